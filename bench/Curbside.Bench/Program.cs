@@ -1,0 +1,26 @@
+using System.Reflection;
+using Curbside.Bench;
+
+var suites = Assembly.GetExecutingAssembly().GetTypes()
+    .Where(t => typeof(IBenchSuite).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+    .Select(t => (IBenchSuite)Activator.CreateInstance(t)!)
+    .OrderBy(s => s.Name, StringComparer.Ordinal)
+    .ToList();
+
+if (args.Length == 0 || args.Contains("--list"))
+{
+    Console.WriteLine("usage: Curbside.Bench <suite>... | all");
+    Console.WriteLine("suites: " + string.Join(", ", suites.Select(s => s.Name)));
+    if (args.Length == 0)
+        return 0;
+}
+
+var chosen = args.Contains("all") ? suites : suites.Where(s => args.Contains(s.Name)).ToList();
+if (chosen.Count == 0)
+{
+    Console.Error.WriteLine("no such suite; try --list");
+    return 1;
+}
+foreach (var suite in chosen)
+    suite.Run();
+return 0;

@@ -1,0 +1,70 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Curbside.Desktop;
+
+/// <summary>The game's command-line options.</summary>
+public static class CommandLine
+{
+    /// <summary>Builds the root command; <paramref name="run"/> gets the parsed options and returns the exit code.</summary>
+    public static RootCommand Create(Func<GameOptions, int> run)
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run with no window, at a fixed frame time of 1/60 s" };
+        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Data folder (default $CURBSIDE_DATA_DIR, else $XDG_DATA_HOME/curbside, else ~/.local/share/curbside)" };
+        var verbose = new Option<bool>("--verbose") { Description = "Copy the log to the console" };
+        var scene = new Option<string?>("--scene") { Description = "Open this scene of the build list first (boot, showcase, ui-gallery, drive-test, ...)" };
+        var window = new Option<string>("--window") { Description = "Window size as WIDTHxHEIGHT", DefaultValueFactory = _ => "1280x720" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to FILE, then quit" };
+        var screenshotAfter = new Option<float>("--screenshot-after") { Description = "Seconds before the screenshot is taken", DefaultValueFactory = _ => 1f };
+        var menu = new Option<string>("--menu") { Description = "Menu front end: screens or panels", DefaultValueFactory = _ => "screens" };
+        menu.AcceptOnlyFromAmong("screens", "panels");
+        window.Validators.Add(result =>
+        {
+            if (!TryParseSize(result.GetValueOrDefault<string>(), out _, out _))
+                result.AddError("--window takes WIDTHxHEIGHT, for example 1280x720");
+        });
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 0)
+                result.AddError("--frames must not be negative");
+        });
+
+        var root = new RootCommand("Curbside, a 3D car parking game")
+        {
+            headless, frames, dataDir, verbose, scene, window, fullscreen, screenshot, screenshotAfter, menu,
+        };
+        root.SetAction(parsed =>
+        {
+            if (!TryParseSize(parsed.GetValue(window), out var width, out var height))
+                (width, height) = (1280, 720);
+            return run(new GameOptions
+            {
+                Headless = parsed.GetValue(headless),
+                Frames = parsed.GetValue(frames),
+                DataDir = parsed.GetValue(dataDir),
+                Verbose = parsed.GetValue(verbose),
+                Scene = parsed.GetValue(scene),
+                Width = width,
+                Height = height,
+                Fullscreen = parsed.GetValue(fullscreen),
+                Screenshot = parsed.GetValue(screenshot),
+                ScreenshotAfter = parsed.GetValue(screenshotAfter),
+                Menu = parsed.GetValue(menu) ?? "screens",
+            });
+        });
+        return root;
+    }
+
+    /// <summary>Parses "WIDTHxHEIGHT" with both between 64 and 16384.</summary>
+    public static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x', 'X');
+        return parts is { Length: 2 }
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 16384 && height is >= 64 and <= 16384;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Curbside.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Run with no window.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before quitting; null runs until the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>The data folder given on the command line, if any.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Copy the log to the console.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>The scene to open first; null opens the boot scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Window size in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>Start in full screen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Write a PNG of the window here and quit.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Seconds of real time before the screenshot is taken.</summary>
+    public float ScreenshotAfter { get; init; } = 1f;
+
+    /// <summary>Which menu front end the menu scene hosts: "screens" or "panels".</summary>
+    public string Menu { get; init; } = "screens";
+}

@@ -1,0 +1,41 @@
+using Curbside.Platform.App;
+using Curbside.Platform.Core;
+using Curbside.Platform.Diagnostics;
+using Curbside.Platform.Storage;
+using Curbside.Scenes;
+
+namespace Curbside.Desktop;
+
+/// <summary>One run of the game: data folder, log, preference store and the engine with the first scene loaded.</summary>
+public sealed class GameSession : IDisposable
+{
+    /// <summary>Sets up the process-wide services and loads the first scene.</summary>
+    public GameSession(GameOptions options)
+    {
+        Options = options;
+        Application.Data = new DataFolder(DataFolder.Resolve(options.DataDir));
+        Log.Configure(Application.Data.PathOf("curbside.log"), options.Verbose);
+        Log.Info($"{Application.ProductName} {Application.Version} starting; data in {Application.Data.Path}");
+        Prefs.Store = PreferenceStore.Open(Application.Data);
+        Runtime = new Runtime(GameScenes.Create());
+        var first = options.Scene is null ? 0 : Runtime.SceneList.IndexOf(options.Scene);
+        if (first < 0)
+            throw new ArgumentException($"No scene called {options.Scene}; the build list has: {string.Join(", ", Runtime.SceneList.Names)}");
+        Runtime.LoadSceneNow(first);
+    }
+
+    /// <summary>The options of this run.</summary>
+    public GameOptions Options { get; }
+
+    /// <summary>The engine.</summary>
+    public Runtime Runtime { get; }
+
+    /// <summary>Ends the run: destroys the scene, flushes the store and closes the log.</summary>
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Prefs.Store.Flush();
+        Log.Info("Stopped");
+        Log.Close();
+    }
+}

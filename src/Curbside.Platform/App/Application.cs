@@ -1,0 +1,65 @@
+using Curbside.Platform.Diagnostics;
+using Curbside.Platform.Storage;
+
+namespace Curbside.Platform.App;
+
+/// <summary>Application services: identity, data folder, quitting, frame rate, screen sleep and links.</summary>
+public static class Application
+{
+    static DataFolder? data;
+
+    /// <summary>The version string of the game.</summary>
+    public static string Version { get; set; } = "1.0.0";
+
+    /// <summary>The application identifier.</summary>
+    public static string Identifier { get; set; } = "com.curbside.parking";
+
+    /// <summary>The name shown to players.</summary>
+    public static string ProductName { get; set; } = "Curbside";
+
+    /// <summary>The private data folder (a temporary one until the host sets it).</summary>
+    public static DataFolder Data
+    {
+        get => data ??= new DataFolder(Path.Combine(Path.GetTempPath(), "curbside-" + Environment.ProcessId));
+        set => data = value;
+    }
+
+    /// <summary>Frames per second the host aims for; -1 leaves it to the display.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Whether the game asked the screen not to sleep.</summary>
+    public static bool KeepScreenOn { get; set; }
+
+    /// <summary>Whether something asked the game to end.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Raised when the game is asked to end.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>Opens links; the host may replace it.</summary>
+    public static ILinkOpener LinkOpener { get; set; } = new DesktopLinkOpener();
+
+    /// <summary>Asks the host to end the game after this frame.</summary>
+    public static void Quit()
+    {
+        if (QuitRequested)
+            return;
+        QuitRequested = true;
+        Log.Info("Quit requested");
+        Quitting?.Invoke();
+    }
+
+    /// <summary>Clears the quit request (for a new run in the same process).</summary>
+    public static void ResetQuit() => QuitRequested = false;
+
+    /// <summary>Opens an http or https address in the browser; anything else is refused and logged.</summary>
+    public static void OpenUrl(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refused to open a link that is not http or https: {url}");
+            return;
+        }
+        LinkOpener.Open(uri);
+    }
+}

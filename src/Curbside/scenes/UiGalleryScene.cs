@@ -1,0 +1,11 @@
+using Curbside.Platform.Objects;
+using Curbside.Platform.Scenes;
+
+namespace Curbside.Scenes;
+
+/// <summary>Builds the UiGallery scene.</summary>
+public static class UiGalleryScene
+{
+    /// <summary>Creates the scene's objects.</summary>
+    public static void Build(Scene scene) => _ = new GameObject(scene.Name);
+}
