@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Curbside.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    static GameOptions? Parse(params string[] args)
+    {
+        GameOptions? parsed = null;
+        var code = CommandLine.Create(o => { parsed = o; return 0; }).Parse(args).Invoke();
+        return code == 0 ? parsed : null;
+    }
+
+    [Fact]
+    public void Options_are_read_into_the_run_settings()
+    {
+        var options = Parse("--headless", "--frames", "12", "--data-dir", "/tmp/d", "--scene", "showcase",
+            "--window", "800x600", "--fullscreen", "--screenshot", "/tmp/s.png", "--screenshot-after", "2.5", "--menu", "panels", "--verbose");
+        Assert.NotNull(options);
+        Assert.Equal(new GameOptions
+        {
+            Headless = true, Frames = 12, DataDir = "/tmp/d", Scene = "showcase", Width = 800, Height = 600,
+            Fullscreen = true, Screenshot = "/tmp/s.png", ScreenshotAfter = 2.5f, Menu = "panels", Verbose = true,
+        }, options);
+        Assert.Equal(new GameOptions(), Parse());
+    }
+
+    [Theory]
+    [InlineData("--window", "800")]
+    [InlineData("--window", "0x600")]
+    [InlineData("--window", "800x-6")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--menu", "tiles")]
+    [InlineData("--no-such-option")]
+    public void Bad_options_are_refused(params string[] args) => Assert.Null(Parse(args));
+
+    [Fact]
+    public void A_headless_run_of_the_first_scene_exits_cleanly_and_help_lists_the_options()
+    {
+        var data = Directory.CreateTempSubdirectory("curbside-headless-").FullName;
+        var (code, output) = RunGame("--headless", "--frames", "30", "--data-dir", data);
+        Assert.Equal(0, code);
+        Assert.True(File.Exists(Path.Combine(data, "curbside.log")), output);
+
+        (code, output) = RunGame("--help");
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--scene", "--window", "--fullscreen", "--screenshot", "--screenshot-after", "--menu", "--verbose" })
+            Assert.Contains(option, output);
+        Directory.Delete(data, recursive: true);
+    }
+
+    static (int Code, string Output) RunGame(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Curbside.Desktop.dll"));
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEnd();
+        process.WaitForExit(60_000);
+        return (process.ExitCode, output.Result + error);
+    }
+}
