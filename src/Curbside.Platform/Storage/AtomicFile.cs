@@ -7,18 +7,18 @@ internal static class AtomicFile
     public const string TemporarySuffix = ".tmp";
 
     /// <summary>
-    /// Replaces the file at <paramref name="path"/> with <paramref name="bytes"/>: writes a temporary file beside
-    /// it, forces it to disk, then renames it over the target, so the target holds either the old or the new bytes.
+    /// Replaces the file at <paramref name="path"/> with <paramref name="bytes"/>: writes them to
+    /// <paramref name="temporary"/> (a path beside it), forces that to disk, then renames it over the target,
+    /// so the target holds either the old or the new bytes whenever the process dies.
     /// </summary>
     /// <exception cref="IOException">The folder cannot be written.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or the file is not writable.</exception>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    public static void Replace(string path, string temporary, ReadOnlySpan<byte> bytes)
     {
-        var temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        using (var handle = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            RandomAccess.Write(handle, bytes, fileOffset: 0);
+            RandomAccess.FlushToDisk(handle);
         }
         File.Move(temporary, path, overwrite: true);
     }

@@ -16,12 +16,14 @@ internal sealed class PreferenceFile
 
     readonly ArrayBufferWriter<byte> buffer = new(4096);
     readonly Utf8JsonWriter writer;
+    readonly string temporaryPath;
     bool writable = true;
     bool failing;
 
     PreferenceFile(string path)
     {
         Path = path;
+        temporaryPath = path + AtomicFile.TemporarySuffix;
         writer = new Utf8JsonWriter(buffer, PreferenceJson.WriterOptions);
     }
 
@@ -46,7 +48,7 @@ internal sealed class PreferenceFile
         PreferenceJson.Write(writer, values);
         try
         {
-            AtomicFile.Replace(Path, buffer.WrittenSpan);
+            AtomicFile.Replace(Path, temporaryPath, buffer.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
