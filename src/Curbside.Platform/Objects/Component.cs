@@ -1,5 +1,6 @@
 using System.Collections;
 using Curbside.Platform.Core;
+using Curbside.Platform.Physics;
 using Curbside.Platform.Timing;
 
 namespace Curbside.Platform.Objects;
@@ -77,6 +78,24 @@ public abstract class Component
     /// <summary>Called once when the component or its object is destroyed.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>Called in the physics step in which a collider of this object (or of its rigid body) starts touching another.</summary>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
+    /// <summary>Called every physics step while the touch goes on.</summary>
+    protected virtual void OnCollisionStay(Collision collision) { }
+
+    /// <summary>Called in the physics step in which the touch ends.</summary>
+    protected virtual void OnCollisionExit(Collision collision) { }
+
+    /// <summary>Called in the physics step in which <paramref name="other"/> and a collider of this object start to overlap, one of them a trigger volume.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Called every physics step while the overlap with <paramref name="other"/> goes on.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Called in the physics step in which the overlap with <paramref name="other"/> ends.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
     /// <summary>Gets a component of the given type on the same object.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
@@ -112,6 +131,12 @@ public abstract class Component
     internal void CallLateUpdate() => LateUpdate();
     internal void CallOnDisable() => OnDisable();
     internal void CallOnDestroy() => OnDestroy();
+    internal void CallOnCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+    internal void CallOnCollisionStay(Collision collision) => OnCollisionStay(collision);
+    internal void CallOnCollisionExit(Collision collision) => OnCollisionExit(collision);
+    internal void CallOnTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallOnTriggerStay(Collider other) => OnTriggerStay(other);
+    internal void CallOnTriggerExit(Collider other) => OnTriggerExit(other);
 
     /// <inheritdoc/>
     public override string ToString() => $"{GameObject?.Name} ({GetType().Name})";

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace Curbside.Platform.Physics;
+
+/// <summary>
+/// Turns Jitter's contact pairs into touches between colliders: a touch begins in the step in which the solver first
+/// pushed the pair apart (an impulse, also a swept one before the shapes meet) and ends when Jitter has had no contact
+/// for the pair for a few steps (Jitter may drop and remake a pair while one body settles against the other, which is
+/// still one touch). Reports go out after the step, in the order the pairs first met.
+/// </summary>
+internal sealed class ContactTracker
+{
+    const int GraceSteps = 3;
+
+    static readonly Func<Pair, bool> StillTouching = static pair => pair.Arbiters > 0 || pair.Touching;
+
+    readonly PhysicsWorld world;
+    readonly Dictionary<Arbiter, Pair> arbiters = [];
+    readonly ColliderPairs<Pair> pairs = new(static (a, b) => new Pair(a, b));
+    readonly List<Arbiter> scratch = [];
+
+    public ContactTracker(PhysicsWorld world)
+    {
+        this.world = world;
+        OnBegin = Begin;
+        OnEnd = End;
+    }
+
+    /// <summary>Handler for a body's contact-begin event.</summary>
+    public Action<Arbiter> OnBegin { get; }
+
+    /// <summary>Handler for a body's contact-end event.</summary>
+    public Action<Arbiter> OnEnd { get; }
+
+    /// <summary>Reads the pushes of the step just taken.</summary>
+    public void Collect()
+    {
+        foreach (var pair in pairs.All)
+        {
+            pair.Pushed = false;
+            pair.ForA.Impulse = 0f;
+            pair.ForB.Impulse = 0f;
+        }
+        foreach (var (arbiter, pair) in arbiters)
+            Read(arbiter, pair);
+    }
+
+    /// <summary>Sends enter, stay and exit reports and forgets finished pairs.</summary>
+    public void Dispatch()
+    {
+        var all = pairs.All;
+        var count = all.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var pair = all[i];
+            if (pair.Dead)
+                continue;
+            if (!pair.Touching && pair.Pushed)
+            {
+                pair.Touching = true;
+                pair.Apart = 0;
+                Send(pair, ContactEvent.Enter);
+            }
+            else if (pair.Touching)
+            {
+                pair.Apart = pair.Arbiters > 0 ? 0 : pair.Apart + 1;
+                if (pair.Apart <= GraceSteps)
+                {
+                    Send(pair, ContactEvent.Stay);
+                    continue;
+                }
+                pair.Touching = false;
+                Send(pair, ContactEvent.Exit);
+            }
+        }
+        pairs.Sweep(StillTouching);
+    }
+
+    /// <summary>Drops every pair of <paramref name="collider"/> without reports (its shapes left the world).</summary>
+    public void Forget(Collider collider)
+    {
+        foreach (var (arbiter, pair) in arbiters)
+            if (pair.Has(collider))
+                scratch.Add(arbiter);
+        foreach (var arbiter in scratch)
+            arbiters.Remove(arbiter);
+        scratch.Clear();
+        pairs.DropAll(collider);
+    }
+
+    void Begin(Arbiter arbiter)
+    {
+        if (arbiters.ContainsKey(arbiter))
+            return;
+        ref var data = ref arbiter.Handle.Data;
+        var first = world.ColliderOf(data.Key.Key1);
+        var second = world.ColliderOf(data.Key.Key2);
+        if (first is null || second is null || first == second)
+            return;
+        var pair = pairs.Find(first, second);
+        pair.Arbiters++;
+        arbiters.Add(arbiter, pair);
+    }
+
+    void End(Arbiter arbiter)
+    {
+        if (arbiters.Remove(arbiter, out var pair))
+            pair.Arbiters--;
+    }
+
+    void Read(Arbiter arbiter, Pair pair)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        var solved = data.UsageMask >> 4;
+        var impulse = 0f;
+        var first = true;
+        var firstIsA = world.ColliderOf(data.Key.Key1) == pair.A;
+        Vector3 origin = arbiter.Body1.Position;
+        for (var i = 0; i < 4; i++)
+        {
+            if ((solved & (1u << i)) == 0)
+                continue;
+            ref var contact = ref ContactAt(ref data, i);
+            impulse += contact.Impulse;
+            if (!first)
+                continue;
+            first = false;
+            var point = origin + (Vector3)contact.RelativePosition1;
+            var normal = (Vector3)contact.Normal;
+            pair.ForA.Contact = new ContactPoint(point, firstIsA ? -normal : normal);
+            pair.ForB.Contact = new ContactPoint(point, firstIsA ? normal : -normal);
+        }
+        if (impulse <= 0f)
+            return;
+        pair.Pushed = true;
+        pair.ForA.Impulse += impulse;
+        pair.ForB.Impulse += impulse;
+    }
+
+    static ref ContactData.Contact ContactAt(ref ContactData data, int index)
+    {
+        switch (index)
+        {
+            case 0: return ref data.Contact0;
+            case 1: return ref data.Contact1;
+            case 2: return ref data.Contact2;
+            default: return ref data.Contact3;
+        }
+    }
+
+    static void Send(Pair pair, ContactEvent kind)
+    {
+        var relative = Velocity(pair.A) - Velocity(pair.B);
+        pair.ForA.RelativeVelocity = relative;
+        pair.ForB.RelativeVelocity = -relative;
+        CallbackSender.SendCollision(pair.A, pair.ForA, kind);
+        if (!pair.Dead)
+            CallbackSender.SendCollision(pair.B, pair.ForB, kind);
+    }
+
+    static Vector3 Velocity(Collider collider) => collider.Body is { IsMoving: true } body ? body.VelocityBeforeStep : Vector3.Zero;
+
+    sealed class Pair(Collider a, Collider b) : ColliderPair(a, b)
+    {
+        public Collision ForA { get; } = new(a, b);
+        public Collision ForB { get; } = new(b, a);
+        public int Arbiters { get; set; }
+        public bool Touching { get; set; }
+        public bool Pushed { get; set; }
+        public int Apart { get; set; }
+    }
+}

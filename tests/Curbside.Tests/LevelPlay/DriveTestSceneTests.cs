@@ -1,0 +1,87 @@
+using System.Numerics;
+using Curbside.LevelPlay;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Input;
+using Curbside.Platform.Objects;
+using Curbside.Platform.Physics;
+using Curbside.Platform.Rendering;
+using Curbside.Platform.UI;
+using Curbside.Scenes;
+
+namespace Curbside.Tests.LevelPlay;
+
+[Collection("Engine")]
+public sealed class DriveTestSceneTests : IDisposable
+{
+    readonly HeadlessHost host = new(GameScenes.Create(), 0.02f);
+
+    public DriveTestSceneTests()
+    {
+        Input.State = new InputState();
+        host.Load("drive-test").StepFrames(25);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Input.State = new InputState();
+    }
+
+    CarController Car => host.Find<CarController>();
+
+    Color BayColour => host.FindObject("Bay Floor").GetComponent<MeshRenderer>()!.SharedMaterial!.Color;
+
+    [Fact]
+    public void Holding_w_drives_the_car_and_the_readout_follows_it()
+    {
+        Input.State.SetKey(Key.W, true);
+        host.StepSeconds(2f);
+        var body = Car.GetComponent<Rigidbody>()!;
+        Assert.True(Vector3.Dot(body.Velocity, body.Transform.Forward) > 3f);
+        var readout = host.FindObject("Readout").GetComponent<Text>()!.Value;
+        Assert.Contains("Pipit  D", readout);
+        Assert.Contains($"{(int)MathF.Round(Car.CurrentSpeed)} mph", readout);
+    }
+
+    [Fact]
+    public void Space_holds_the_handbrake_and_letting_go_frees_the_wheels()
+    {
+        Input.State.SetKey(Key.Space, true);
+        host.StepFrames(2);
+        Assert.All(Car.m_WheelColliders, w => Assert.Equal(float.MaxValue, w.BrakeTorque));
+        Input.State.SetKey(Key.Space, false);
+        host.StepFrames(2);
+        Assert.All(Car.m_WheelColliders, w => Assert.Equal(0f, w.BrakeTorque));
+    }
+
+    [Fact]
+    public void The_bay_lights_amber_while_the_car_rolls_in_and_green_once_it_stands()
+    {
+        Assert.Equal(new Color(0.26f, 0.30f, 0.28f), BayColour);
+        var body = Car.GetComponent<Rigidbody>()!;
+        body.Transform.Position = new Vector3(14f, 0.02f, 28.5f);
+        body.Velocity = new Vector3(0f, 0f, 2f);
+        host.StepFrames(3);
+        Assert.Equal(new Color(1f, 0.7f, 0.1f), BayColour);
+        Input.State.SetKey(Key.Space, true);
+        host.StepSeconds(2f);
+        Assert.Equal(new Color(0.2f, 0.95f, 0.35f), BayColour);
+        body.Transform.Position = new Vector3(-5f, 0.02f, 0f);
+        host.StepFrames(3);
+        Assert.Equal(new Color(0.26f, 0.30f, 0.28f), BayColour);
+    }
+
+    [Fact]
+    public void A_number_key_swaps_in_another_car_where_the_old_one_stood()
+    {
+        var before = Car.GetComponent<Rigidbody>()!.Position;
+        Input.State.SetKey(Key.Digit4, true);
+        host.StepFrames(2);
+        Input.State.SetKey(Key.Digit4, false);
+        host.StepFrames(2);
+        Assert.Null(GameObject.Find("Pipit"));
+        var scree = host.FindObject("Scree");
+        Assert.Same(scree.GetComponent<CarController>(), CarController.instance);
+        Assert.True((scree.Transform.Position - before).Length() < 0.2f);
+    }
+}
