@@ -16,6 +16,7 @@ public static class CommandLine
         var scene = new Option<string?>("--scene") { Description = "Open this scene of the build list first (boot, showcase, ui-gallery, drive-test, ...)" };
         var window = new Option<string>("--window") { Description = "Window size as WIDTHxHEIGHT", DefaultValueFactory = _ => "1280x720" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
+        var msaa = new Option<bool>("--msaa") { Description = "Smooth edges with 4x multisampling (costly on software OpenGL)" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to FILE, then quit" };
         var screenshotAfter = new Option<float>("--screenshot-after") { Description = "Seconds before the screenshot is taken", DefaultValueFactory = _ => 1f };
         var menu = new Option<string>("--menu") { Description = "Menu front end: screens or panels", DefaultValueFactory = _ => "screens" };
@@ -33,7 +34,7 @@ public static class CommandLine
 
         var root = new RootCommand("Curbside, a 3D car parking game")
         {
-            headless, frames, dataDir, verbose, scene, window, fullscreen, screenshot, screenshotAfter, menu,
+            headless, frames, dataDir, verbose, scene, window, fullscreen, msaa, screenshot, screenshotAfter, menu,
         };
         root.SetAction(parsed =>
         {
@@ -49,6 +50,7 @@ public static class CommandLine
                 Width = width,
                 Height = height,
                 Fullscreen = parsed.GetValue(fullscreen),
+                Multisample = parsed.GetValue(msaa),
                 Screenshot = parsed.GetValue(screenshot),
                 ScreenshotAfter = parsed.GetValue(screenshotAfter),
                 Menu = parsed.GetValue(menu) ?? "screens",

@@ -27,6 +27,9 @@ public sealed record GameOptions
     /// <summary>Start in full screen.</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>Smooth edges with 4x multisampling.</summary>
+    public bool Multisample { get; init; }
+
     /// <summary>Write a PNG of the window here and quit.</summary>
     public string? Screenshot { get; init; }
 

@@ -7,10 +7,7 @@ static int Run(GameOptions options)
     try
     {
         using var session = new GameSession(options);
-        if (options.Headless)
-            return HeadlessLoop.Run(session);
-        Console.Error.WriteLine("The window is not built yet; run with --headless.");
-        return 2;
+        return options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session);
     }
     catch (ArgumentException e)
     {

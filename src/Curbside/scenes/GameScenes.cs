@@ -22,5 +22,8 @@ public static class GameScenes
         .Add(Tutorial, TutorialScene.Build)
         .Add("showcase", ShowcaseScene.Build)
         .Add("ui-gallery", UiGalleryScene.Build)
-        .Add("drive-test", DriveTestScene.Build);
+        .Add("drive-test", DriveTestScene.Build)
+        .Add("showcase-night", ShowcaseScene.BuildNight)
+        .Add(RenderTestScenes.Box, RenderTestScenes.BuildBox)
+        .Add(RenderTestScenes.Mirror, RenderTestScenes.BuildMirror);
 }

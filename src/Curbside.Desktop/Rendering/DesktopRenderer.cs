@@ -1,0 +1,237 @@
+using System.Numerics;
+using Curbside.Platform.Core;
+using Curbside.Platform.Rendering;
+using Texture2D = Raylib_cs.Texture2D;
+using Raylib_cs;
+using Model = Curbside.Platform.Rendering;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// Draws the frame in the window: the sun's shadow map (drawn again only when a caster, the sun or the area in view
+/// moved), then every enabled camera by depth (cameras that draw into
+/// textures first, so a mirror shows this frame), then the overlays in the order they were added.
+/// </summary>
+public sealed class DesktopRenderer : IEngineSystem, IDisposable
+{
+    const int ShadowMapSize = 1024;
+    const float ShadowRadius = 28f;
+
+    readonly Runtime runtime;
+    readonly GpuMeshes meshes = new();
+    readonly GpuTextures textures = new();
+    readonly LitShader lit = new();
+    readonly Shader depthShader;
+    readonly Raylib_cs.Material depthMaterial;
+    readonly ShadowMap shadowMap = new(ShadowMapSize);
+    readonly SkyDome sky;
+    readonly ParticleDrawer particles = new();
+    readonly LightSet lights = new();
+    readonly SceneDrawer drawer;
+    readonly List<IOverlayRenderer> overlays = [];
+    SceneLighting lighting;
+    int? shadowSignature;
+
+    /// <summary>Creates the renderer for <paramref name="runtime"/>; the window must be open.</summary>
+    public DesktopRenderer(Runtime runtime)
+    {
+        this.runtime = runtime;
+        depthShader = Raylib.LoadShaderFromMemory(ShaderSource.Read("depth.vs"), ShaderSource.Read("depth.fs"));
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depthShader;
+        sky = new SkyDome(meshes);
+        drawer = new SceneDrawer(meshes, textures, lit, depthMaterial);
+        lit.SetShadowTexture(shadowMap.IsValid ? shadowMap.Depth : textures.White);
+    }
+
+    /// <summary>The overlays, drawn after the 3D in this order.</summary>
+    public IReadOnlyList<IOverlayRenderer> Overlays => overlays;
+
+    /// <summary>Frames drawn.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Adds an overlay drawn after those added before it.</summary>
+    public void AddOverlay(IOverlayRenderer overlay) => overlays.Add(overlay);
+
+    /// <summary>Removes an overlay.</summary>
+    public void RemoveOverlay(IOverlayRenderer overlay) => overlays.Remove(overlay);
+
+    /// <summary>
+    /// The raylib texture of <paramref name="texture"/> (a mirror's render texture, or a procedural texture), made if needed.
+    /// Render textures are stored bottom row first: draw them with a negative source height.
+    /// </summary>
+    public Texture2D GetTexture(Model.Texture texture) => textures.Get(texture);
+
+    /// <summary>Draws <paramref name="texture"/> stretched over <paramref name="destination"/> (window pixels), the right way up.</summary>
+    public void DrawTexture(Model.Texture texture, Rectangle destination, Raylib_cs.Color tint)
+    {
+        var gpu = textures.Get(texture);
+        var height = texture is Model.RenderTexture ? -gpu.Height : gpu.Height;
+        Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, height), destination, Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>Draws the frame.</summary>
+    public void Render()
+    {
+        var world = RenderWorld.Of(runtime);
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        PrepareLighting(world);
+        var windowCameras = 0;
+        var cameras = world.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture is { } target)
+                DrawCamera(world, cameras[i], target, target.Width, target.Height);
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture is not null)
+                continue;
+            DrawCamera(world, cameras[i], null, width, height);
+            windowCameras++;
+        }
+        if (windowCameras == 0)
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var screenWidth = Raylib.GetScreenWidth();
+        var screenHeight = Raylib.GetScreenHeight();
+        foreach (var overlay in overlays)
+            overlay.Draw(screenWidth, screenHeight);
+        Rlgl.DrawRenderBatchActive();
+        FramesDrawn++;
+    }
+
+    /// <summary>Frees every GPU resource.</summary>
+    public unsafe void Dispose()
+    {
+        sky.Dispose();
+        particles.Dispose();
+        shadowMap.Dispose();
+        lit.Dispose();
+        Raylib.UnloadShader(depthShader);
+        Raylib.MemFree(depthMaterial.Maps);
+        textures.Dispose();
+        meshes.Dispose();
+    }
+
+    void PrepareLighting(RenderWorld world)
+    {
+        var ambient = RenderSettings.AmbientLight.ToVector3();
+        lighting.AmbientSky = ambient;
+        lighting.AmbientGround = ambient * new Vector3(0.6f, 0.57f, 0.52f);
+        var sun = FindSun(world);
+        lighting.SunDirection = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward);
+        lighting.SunColor = sun is null ? Vector3.Zero : sun.Color.ToVector3() * sun.Intensity;
+        lighting.ShadowParams = Vector4.Zero;
+        var fogMode = RenderSettings.Fog ? 1f + (int)RenderSettings.FogMode : 0f;
+        lighting.FogColor = new Vector4(RenderSettings.FogColor.ToVector3(), fogMode);
+        lighting.FogParams = new Vector4(RenderSettings.FogDensity, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, 0f);
+        if (sun is null || sun.Shadows == LightShadows.None || !shadowMap.IsValid || sun.Intensity <= 0f)
+        {
+            shadowSignature = null;
+            return;
+        }
+        var focus = ShadowFocus(world);
+        shadowMap.Aim(lighting.SunDirection, focus, ShadowRadius);
+        var signature = HashCode.Combine(shadowMap.ViewProjection, drawer.CasterSignature(world.Renderers, focus, ShadowRadius));
+        if (signature != shadowSignature)
+        {
+            shadowMap.Begin();
+            drawer.DrawCasters(world.Renderers, focus, ShadowRadius);
+            shadowMap.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            shadowSignature = signature;
+        }
+        var soft = sun.Shadows == LightShadows.Soft ? 1f : 0f;
+        lighting.ShadowParams = new Vector4(1f, Math.Clamp(sun.ShadowStrength, 0f, 1f), shadowMap.TexelSize, soft);
+        lighting.LightViewProjection = shadowMap.ViewProjection;
+    }
+
+    static Light? FindSun(RenderWorld world)
+    {
+        if (RenderSettings.Sun is { IsActiveAndEnabled: true } chosen)
+            return chosen;
+        Light? first = null;
+        foreach (var light in world.Lights)
+        {
+            if (light.Type != LightType.Directional)
+                continue;
+            if (light.Shadows != LightShadows.None)
+                return light;
+            first ??= light;
+        }
+        return first;
+    }
+
+    static Vector3 ShadowFocus(RenderWorld world)
+    {
+        var camera = Model.Camera.Main;
+        if (camera is null)
+            foreach (var candidate in world.Cameras)
+                if (candidate.TargetTexture is null)
+                    camera = candidate;
+        if (camera is null)
+            return Vector3.Zero;
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-4f));
+        return new Vector3(eye.X, 0f, eye.Z) + flat * (ShadowRadius * 0.6f);
+    }
+
+    void DrawCamera(RenderWorld world, Model.Camera camera, Model.RenderTexture? target, int targetWidth, int targetHeight)
+    {
+        var rect = camera.Viewport;
+        var x = (int)MathF.Round(Math.Clamp(rect.X, 0f, 1f) * targetWidth);
+        var top = (int)MathF.Round(Math.Clamp(rect.Y, 0f, 1f) * targetHeight);
+        var w = Math.Min(targetWidth - x, (int)MathF.Round(Math.Max(0f, rect.Width) * targetWidth));
+        var h = Math.Min(targetHeight - top, (int)MathF.Round(Math.Max(0f, rect.Height) * targetHeight));
+        if (w <= 0 || h <= 0)
+            return;
+        var y = targetHeight - top - h;
+        if (target is not null)
+            Raylib.BeginTextureMode(textures.GetTarget(target));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Clear(camera);
+        var view = new CameraView(camera, w / (float)h);
+        Raylib.BeginMode3D(Placeholder);
+        Rlgl.SetMatrixProjection(view.Projection);
+        Rlgl.SetMatrixModelView(view.View);
+        lights.Choose(world.Lights, view.Position, camera.CullingMask);
+        lit.SetScene(lighting, view.Position);
+        lit.SetLights(lights);
+        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane);
+        particles.Draw(world.ParticleSystems, view, camera.CullingMask);
+        Raylib.EndMode3D();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        if (target is null)
+            return;
+        Raylib.EndTextureMode();
+        target.MarkRendered();
+    }
+
+    static void Clear(Model.Camera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Nothing:
+                return;
+            case CameraClearFlags.Depth:
+                Rlgl.ColorMask(false, false, false, false);
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                Rlgl.ColorMask(true, true, true, true);
+                return;
+            case CameraClearFlags.Skybox:
+                Raylib.ClearBackground(ToRaylib(RenderSettings.HorizonColor));
+                return;
+            default:
+                Raylib.ClearBackground(ToRaylib(camera.ClearColor));
+                return;
+        }
+    }
+
+    static Raylib_cs.Color ToRaylib(Model.Color color) =>
+        new(Model.Color.ToByte(color.R), Model.Color.ToByte(color.G), Model.Color.ToByte(color.B), Model.Color.ToByte(color.A));
+
+    static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+}

@@ -1,0 +1,111 @@
+using Raylib_cs;
+using Model = Curbside.Platform.Rendering;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>The GPU copies of textures and render targets, made on first use and refreshed when a texture's pixels change.</summary>
+sealed class GpuTextures : IDisposable
+{
+    readonly Dictionary<int, (Texture2D Texture, int Version)> textures = [];
+    readonly Dictionary<int, RenderTexture2D> targets = [];
+
+    /// <summary>Creates the table with its 1 × 1 white texture.</summary>
+    public unsafe GpuTextures()
+    {
+        var image = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+        White = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>A white pixel, sampled where a material has no texture.</summary>
+    public Texture2D White { get; }
+
+    /// <summary>The texture to sample for <paramref name="texture"/> (white for none).</summary>
+    public Texture2D Get(Model.Texture? texture) => texture switch
+    {
+        Model.Texture2D pixels => Get(pixels),
+        Model.RenderTexture target => GetTarget(target).Texture,
+        _ => White,
+    };
+
+    /// <summary>The render target for <paramref name="target"/>.</summary>
+    public RenderTexture2D GetTarget(Model.RenderTexture target)
+    {
+        if (targets.TryGetValue(target.Id, out var gpu))
+            return gpu;
+        gpu = Raylib.LoadRenderTexture(target.Width, target.Height);
+        Raylib.SetTextureFilter(gpu.Texture, target.FilterMode == Model.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu.Texture, TextureWrap.Clamp);
+        targets[target.Id] = gpu;
+        return gpu;
+    }
+
+    /// <summary>The GPU texture of <paramref name="texture"/> if it has one already.</summary>
+    public bool TryGetExisting(Model.Texture texture, out Texture2D gpu)
+    {
+        if (texture is Model.RenderTexture && targets.TryGetValue(texture.Id, out var target))
+        {
+            gpu = target.Texture;
+            return true;
+        }
+        if (textures.TryGetValue(texture.Id, out var entry))
+        {
+            gpu = entry.Texture;
+            return true;
+        }
+        gpu = default;
+        return false;
+    }
+
+    /// <summary>Frees every GPU texture.</summary>
+    public void Dispose()
+    {
+        foreach (var (texture, _) in textures.Values)
+            Raylib.UnloadTexture(texture);
+        foreach (var target in targets.Values)
+            Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadTexture(White);
+        textures.Clear();
+        targets.Clear();
+    }
+
+    unsafe Texture2D Get(Model.Texture2D source)
+    {
+        if (textures.TryGetValue(source.Id, out var entry))
+        {
+            if (entry.Version == source.Version)
+                return entry.Texture;
+            fixed (byte* pixels = source.Pixels)
+                Raylib.UpdateTexture(entry.Texture, pixels);
+            var refreshed = entry.Texture;
+            if (source.FilterMode == Model.FilterMode.Trilinear)
+                Raylib.GenTextureMipmaps(ref refreshed);
+            textures[source.Id] = (refreshed, source.Version);
+            return refreshed;
+        }
+        var image = new Image
+        {
+            Width = source.Width,
+            Height = source.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+            Data = Raylib.MemAlloc((uint)source.Pixels.Length),
+        };
+        source.Pixels.CopyTo(new Span<byte>(image.Data, source.Pixels.Length));
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (source.FilterMode == Model.FilterMode.Trilinear)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_FILTER_ANISOTROPIC, 8);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(texture, source.FilterMode == Model.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        }
+        Raylib.SetTextureWrap(texture, source.WrapMode == Model.TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
+        textures[source.Id] = (texture, source.Version);
+        return texture;
+    }
+}

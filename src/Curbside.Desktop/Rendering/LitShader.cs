@@ -1,0 +1,114 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>The lighting shader (Shaders/lit.vs, lit.fs) with its uniform locations, and the raylib material that carries it.</summary>
+sealed unsafe class LitShader : IDisposable
+{
+    /// <summary>Most spot and point lights the shader takes.</summary>
+    public const int MaxLights = 8;
+
+    readonly int tint;
+    readonly int emission;
+    readonly int surface;
+    readonly int texTransform;
+    readonly int lightViewProjection;
+    readonly int viewPosition;
+    readonly int ambientSky;
+    readonly int ambientGround;
+    readonly int sunDirection;
+    readonly int sunColor;
+    readonly int shadowParams;
+    readonly int lightCount;
+    readonly int lightPosition;
+    readonly int lightDirection;
+    readonly int lightColor;
+    readonly int fogColor;
+    readonly int fogParams;
+    Material material;
+
+    /// <summary>Compiles the shader and makes its material.</summary>
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("lit.vs"), ShaderSource.Read("lit.fs"));
+        if (!Raylib.IsShaderValid(Shader))
+            throw new InvalidOperationException("The lighting shader did not compile; see the log.");
+        tint = Location("tint");
+        emission = Location("emission");
+        surface = Location("surface");
+        texTransform = Location("texTransform");
+        lightViewProjection = Location("lightVP");
+        viewPosition = Location("viewPosition");
+        ambientSky = Location("ambientSky");
+        ambientGround = Location("ambientGround");
+        sunDirection = Location("sunDirection");
+        sunColor = Location("sunColor");
+        shadowParams = Location("shadowParams");
+        lightCount = Location("lightCount");
+        lightPosition = Location("lightPosition");
+        lightDirection = Location("lightDirection");
+        lightColor = Location("lightColor");
+        fogColor = Location("fogColor");
+        fogParams = Location("fogParams");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+    }
+
+    /// <summary>The compiled program.</summary>
+    public Shader Shader { get; }
+
+    /// <summary>The material DrawMesh is given: this shader, the surface texture in slot 0 and the shadow map in slot 1.</summary>
+    public Material Material => material;
+
+    /// <summary>Sets the texture sampled for the surface.</summary>
+    public void SetSurfaceTexture(Texture2D texture) => material.Maps[0].Texture = texture;
+
+    /// <summary>Sets the shadow map (slot 1).</summary>
+    public void SetShadowTexture(Texture2D texture) => material.Maps[1].Texture = texture;
+
+    /// <summary>Per-draw values: colour, emission, smoothness, lit or not, shadows received, texture tiling.</summary>
+    public void SetSurface(Vector4 color, Vector3 glow, float smoothness, bool unlit, bool receivesShadows, Vector4 tiling)
+    {
+        Raylib.SetShaderValue(Shader, tint, color, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, emission, new Vector4(glow, 0f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, surface, new Vector4(smoothness, unlit ? 1f : 0f, receivesShadows ? 1f : 0f, 0f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, texTransform, tiling, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>Per-camera values: where the eye is, the ambient, the sun, its shadow and the fog.</summary>
+    public void SetScene(in SceneLighting lighting, Vector3 eye)
+    {
+        Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambientSky, lighting.AmbientSky, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambientGround, lighting.AmbientGround, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, sunDirection, lighting.SunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, sunColor, lighting.SunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, shadowParams, lighting.ShadowParams, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValueMatrix(Shader, lightViewProjection, lighting.LightViewProjection);
+        Raylib.SetShaderValue(Shader, fogColor, lighting.FogColor, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, fogParams, lighting.FogParams, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>The spot and point lights for this camera.</summary>
+    public void SetLights(LightSet lights)
+    {
+        Raylib.SetShaderValue(Shader, lightCount, lights.Count, ShaderUniformDataType.Int);
+        if (lights.Count == 0)
+            return;
+        Raylib.SetShaderValueV(Shader, lightPosition, lights.Positions, ShaderUniformDataType.Vec4, lights.Count);
+        Raylib.SetShaderValueV(Shader, lightDirection, lights.Directions, ShaderUniformDataType.Vec4, lights.Count);
+        Raylib.SetShaderValueV(Shader, lightColor, lights.Colors, ShaderUniformDataType.Vec4, lights.Count);
+    }
+
+    /// <summary>Frees the program (the material's maps are freed with it).</summary>
+    public void Dispose()
+    {
+        material.Maps[0].Texture = default;
+        material.Maps[1].Texture = default;
+        Raylib.UnloadShader(Shader);
+        Raylib.MemFree(material.Maps);
+    }
+
+    int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Curbside.Platform.Rendering;
+using Material = Raylib_cs.Material;
+using Raylib_cs;
+using Model = Curbside.Platform.Rendering;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>Draws the renderers of the scene for one camera: solid ones first, then see-through ones far to near.</summary>
+sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, LitShader lit, Material shadowCaster)
+{
+    /// <summary>Casters smaller than this (metres, half diagonal) leave no shadow worth the draw.</summary>
+    const float SmallestCaster = 0.2f;
+
+    static readonly Model.Material Plain = new("Default");
+
+    MeshRenderer[] solid = new MeshRenderer[128];
+    float[] solidKeys = new float[128];
+    MeshRenderer[] blended = new MeshRenderer[32];
+    float[] blendedKeys = new float[32];
+
+    /// <summary>
+    /// Draws every solid renderer near to far (so hidden surfaces fail the depth test early; very large ones such as the
+    /// ground go last), then the sky where nothing was drawn, then every transparent renderer far to near.
+    /// </summary>
+    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far)
+    {
+        Rlgl.SetCullFace(view.Mirrored ? 0 : 1);
+        var solidCount = 0;
+        var blendedCount = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is not MeshRenderer { Mesh: { } mesh } renderer || (cullingMask & (1 << renderer.GameObject.Layer)) == 0)
+                continue;
+            var bounds = mesh.Bounds.Transformed(renderer.Transform.LocalToWorld);
+            var radius = bounds.Extents.Length();
+            if (!view.MayShow(bounds.Center, radius))
+                continue;
+            var distance = Vector3.Distance(bounds.Center, view.Position);
+            if ((renderer.SharedMaterial ?? Plain).Blend == MaterialBlend.Opaque)
+                Remember(ref solid, ref solidKeys, ref solidCount, renderer, distance + radius);
+            else
+                Remember(ref blended, ref blendedKeys, ref blendedCount, renderer, -distance);
+        }
+        Array.Sort(solidKeys, solid, 0, solidCount);
+        for (var i = 0; i < solidCount; i++)
+        {
+            var renderer = solid[i];
+            DrawOne(renderer.Mesh!, renderer.SharedMaterial ?? Plain, renderer.ReceiveShadows, renderer.Transform.LocalToWorld);
+        }
+        Array.Clear(solid, 0, solidCount);
+        sky?.Draw(view.Position, far);
+        if (blendedCount > 0)
+            DrawBlended(blendedCount);
+        Rlgl.SetCullFace(1);
+    }
+
+    /// <summary>A fingerprint of every shadow caster near <paramref name="focus"/>: which mesh, where, and how it is shaded; it changes when anything that casts moves.</summary>
+    public int CasterSignature(IReadOnlyList<Model.Renderer> renderers, Vector3 focus, float radius)
+    {
+        var hash = new HashCode();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (!IsCaster(renderers[i], focus, radius, out var renderer, out var model))
+                continue;
+            hash.Add(renderer.Mesh!.Id);
+            hash.Add(model);
+        }
+        return hash.ToHashCode();
+    }
+
+    /// <summary>Draws every shadow caster near <paramref name="focus"/> into the bound shadow map.</summary>
+    public void DrawCasters(IReadOnlyList<Model.Renderer> renderers, Vector3 focus, float radius)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+            if (IsCaster(renderers[i], focus, radius, out var renderer, out var model) && meshes.TryGet(renderer.Mesh!, out var gpu))
+                Raylib.DrawMesh(gpu, shadowCaster, Matrix4x4.Transpose(model));
+    }
+
+    static bool IsCaster(Model.Renderer candidate, Vector3 focus, float radius, out MeshRenderer renderer, out Matrix4x4 model)
+    {
+        model = default;
+        renderer = null!;
+        if (candidate is not MeshRenderer { Mesh: { } mesh, CastShadows: true } meshRenderer)
+            return false;
+        renderer = meshRenderer;
+        var material = renderer.SharedMaterial ?? Plain;
+        if (material.Blend != MaterialBlend.Opaque || material.Shader == MaterialShader.Unlit)
+            return false;
+        model = renderer.Transform.LocalToWorld;
+        var bounds = mesh.Bounds.Transformed(model);
+        var size = bounds.Extents.Length();
+        if (size < SmallestCaster)
+            return false;
+        var reach = radius * 1.5f + size;
+        return Vector2.DistanceSquared(new Vector2(bounds.Center.X, bounds.Center.Z), new Vector2(focus.X, focus.Z)) <= reach * reach;
+    }
+
+    void DrawBlended(int count)
+    {
+        Array.Sort(blendedKeys, blended, 0, count);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < count; i++)
+        {
+            var renderer = blended[i];
+            var material = renderer.SharedMaterial ?? Plain;
+            Raylib.BeginBlendMode(material.Blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            DrawOne(renderer.Mesh!, material, renderer.ReceiveShadows, renderer.Transform.LocalToWorld);
+            Raylib.EndBlendMode();
+        }
+        Rlgl.EnableDepthMask();
+        Array.Clear(blended, 0, count);
+    }
+
+    void DrawOne(Model.Mesh mesh, Model.Material material, bool receivesShadows, Matrix4x4 model)
+    {
+        if (!meshes.TryGet(mesh, out var gpu))
+            return;
+        lit.SetSurfaceTexture(textures.Get(material.MainTexture));
+        var scale = material.MainTextureScale;
+        var offset = material.MainTextureOffset;
+        if (material.MainTexture is Model.RenderTexture)
+        {
+            // Render textures are stored bottom row first.
+            scale.Y = -scale.Y;
+            offset.Y = 1f - offset.Y;
+        }
+        lit.SetSurface(
+            material.Color.ToVector4(),
+            material.EmissionColor.ToVector3(),
+            Math.Clamp(material.Smoothness, 0f, 1f),
+            material.Shader == MaterialShader.Unlit,
+            receivesShadows,
+            new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        if (material.DoubleSided)
+            Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(gpu, lit.Material, Matrix4x4.Transpose(model));
+        if (material.DoubleSided)
+            Rlgl.EnableBackfaceCulling();
+    }
+
+    static void Remember(ref MeshRenderer[] items, ref float[] keys, ref int count, MeshRenderer renderer, float key)
+    {
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, count * 2);
+            Array.Resize(ref keys, count * 2);
+        }
+        items[count] = renderer;
+        keys[count] = key;
+        count++;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Curbside.Platform.Input;
+
+/// <summary>Analogue axes of a gamepad.</summary>
+public enum GamepadAxis
+{
+    /// <summary>Left stick, −1 left to 1 right.</summary>
+    LeftX,
+    /// <summary>Left stick, −1 up to 1 down.</summary>
+    LeftY,
+    /// <summary>Right stick, −1 left to 1 right.</summary>
+    RightX,
+    /// <summary>Right stick, −1 up to 1 down.</summary>
+    RightY,
+    /// <summary>Left trigger, 0 released to 1 fully pressed.</summary>
+    LeftTrigger,
+    /// <summary>Right trigger, 0 released to 1 fully pressed.</summary>
+    RightTrigger,
+}

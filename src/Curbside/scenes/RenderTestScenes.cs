@@ -1,0 +1,76 @@
+using System.Numerics;
+using Curbside.Platform.Objects;
+using Curbside.Platform.Rendering;
+using Curbside.Platform.Scenes;
+
+namespace Curbside.Scenes;
+
+/// <summary>Small fixed scenes the window tests take screenshots of: a coloured box in the centre, and a mirror that looks behind.</summary>
+public static class RenderTestScenes
+{
+    /// <summary>Name of the box scene.</summary>
+    public const string Box = "test-box";
+
+    /// <summary>Name of the mirror scene.</summary>
+    public const string Mirror = "test-mirror";
+
+    /// <summary>A red box on a grey floor in the middle of the view, lit by a sun with shadows.</summary>
+    public static void BuildBox(Scene scene)
+    {
+        RenderSettings.AmbientLight = new Color(0.45f, 0.45f, 0.5f);
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearColor = new Color(0.2f, 0.2f, 0.25f);
+        camera.Transform.LocalPosition = new Vector3(0f, 3f, -6f);
+        camera.Transform.LookAt(new Vector3(0f, 0.5f, 0f));
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Shadows = LightShadows.Soft;
+        sun.Transform.LocalEulerAngles = new Vector3(60f, 30f, 0f);
+        var floor = Primitives.CreateObject(PrimitiveType.Plane, "Floor", new Material("Floor", new Color(0.6f, 0.6f, 0.6f)));
+        floor.Transform.LocalScale = new Vector3(20f, 1f, 20f);
+        var box = Primitives.CreateObject(PrimitiveType.Cube, "Box", new Material("Red", new Color(0.9f, 0.1f, 0.1f)));
+        box.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        var marker = Primitives.CreateObject(PrimitiveType.Sphere, "Right Marker", new Material("Blue", new Color(0.1f, 0.2f, 0.9f)));
+        marker.Transform.LocalPosition = new Vector3(2.5f, 0.5f, 0f);
+        _ = scene;
+    }
+
+    /// <summary>
+    /// A camera looking at a blue wall ahead, with a mirror camera that looks back at a red wall (a green post stands
+    /// before it on the right, +X) and fills the window's top-left quarter with its texture.
+    /// </summary>
+    public static void BuildMirror(Scene scene)
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearColor = new Color(0.1f, 0.1f, 0.1f);
+        camera.FieldOfView = 60f;
+        Wall("Ahead", new Vector3(0f, 0f, 8f), new Color(0.1f, 0.2f, 0.95f));
+        Wall("Behind", new Vector3(0f, 0f, -8f), new Color(0.95f, 0.1f, 0.1f));
+        var post = Primitives.CreateObject(PrimitiveType.Cube, "Post Behind Right", new Material("Green", new Color(0.1f, 0.9f, 0.2f)) { Shader = MaterialShader.Unlit });
+        post.Transform.LocalPosition = new Vector3(4f, 0f, -7f);
+        post.Transform.LocalScale = new Vector3(2.5f, 20f, 0.5f);
+        var texture = new RenderTexture(256, 144, "Mirror");
+        var mirror = new GameObject("Mirror Camera").AddComponent<Camera>();
+        mirror.TargetTexture = texture;
+        mirror.MirrorImage = true;
+        mirror.ClearColor = Color.Black;
+        mirror.CullingMask = ~(1 << ShowcaseScene.OverlayLayer);
+        mirror.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        var screen = new GameObject("Mirror Screen") { Layer = ShowcaseScene.OverlayLayer }.AddComponent<MeshRenderer>();
+        screen.Mesh = Primitives.CreateQuad(1f, 1f);
+        screen.SharedMaterial = new Material("Mirror") { MainTexture = texture, Shader = MaterialShader.Unlit };
+        screen.Transform.SetParent(camera.Transform, false);
+        var tan = MathF.Tan(30f * MathF.PI / 180f);
+        var height = 2f * tan;
+        var width = height * 16f / 9f;
+        screen.Transform.LocalPosition = new Vector3(-width / 4f, height / 4f, 1f);
+        screen.Transform.LocalScale = new Vector3(width / 2f, height / 2f, 1f);
+        _ = scene;
+    }
+
+    static void Wall(string name, Vector3 position, Color color)
+    {
+        var wall = Primitives.CreateObject(PrimitiveType.Cube, name, new Material(name, color) { Shader = MaterialShader.Unlit });
+        wall.Transform.LocalPosition = position;
+        wall.Transform.LocalScale = new Vector3(40f, 40f, 0.5f);
+    }
+}

@@ -1,0 +1,58 @@
+using Xunit.Abstractions;
+
+namespace Curbside.Desktop.Tests.Window;
+
+/// <summary>What the window shows, read back from screenshots of the built game under Xvfb.</summary>
+public sealed class WindowPictureTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_box_scene_shows_a_red_box_in_the_middle_and_the_blue_ball_to_its_right()
+    {
+        if (GameScreenshot.Xvfb is null)
+        {
+            output.WriteLine(GameScreenshot.NoDisplay);
+            return;
+        }
+        var image = GameScreenshot.Take("test-box");
+        var (r, g, b) = image[640, 380];
+        Assert.True(r > 120 && g < 60 && b < 60, $"the middle should be the red box but is RGB({r}, {g}, {b})");
+        var (r2, g2, b2) = image[880, 360];
+        Assert.True(b2 > 120 && r2 < 80, $"the ball on the right (+X) should be blue but is RGB({r2}, {g2}, {b2}); is the picture mirrored?");
+        var (r3, g3, b3) = image[640, 40];
+        Assert.True(Math.Abs(r3 - 51) + Math.Abs(g3 - 51) + Math.Abs(b3 - 64) < 20, $"the top should be the camera's background colour but is RGB({r3}, {g3}, {b3})");
+    }
+
+    [Fact]
+    public void The_lot_at_night_is_darker_than_by_day()
+    {
+        if (GameScreenshot.Xvfb is null)
+        {
+            output.WriteLine(GameScreenshot.NoDisplay);
+            return;
+        }
+        var day = GameScreenshot.Take("showcase");
+        var night = GameScreenshot.Take("showcase-night");
+        var dayBrightness = GameScreenshot.Brightness(day, 0, 0, day.Width, day.Height);
+        var nightBrightness = GameScreenshot.Brightness(night, 0, 0, night.Width, night.Height);
+        output.WriteLine($"Mean brightness: day {dayBrightness:0.0}, night {nightBrightness:0.0}");
+        Assert.True(nightBrightness < dayBrightness * 0.6, $"night ({nightBrightness:0.0}) should be much darker than day ({dayBrightness:0.0})");
+        Assert.True(nightBrightness > 3, "night should not be black: the lamps and headlights light the lot");
+    }
+
+    [Fact]
+    public void The_mirror_texture_shows_what_is_behind_the_camera()
+    {
+        if (GameScreenshot.Xvfb is null)
+        {
+            output.WriteLine(GameScreenshot.NoDisplay);
+            return;
+        }
+        var image = GameScreenshot.Take("test-mirror");
+        var (r, g, b) = image[100, 90];
+        Assert.True(r > 150 && g < 80 && b < 80, $"the mirror (top-left quarter) should show the red wall behind, but shows RGB({r}, {g}, {b})");
+        var (r2, g2, b2) = image[960, 540];
+        Assert.True(b2 > 150 && r2 < 80, $"the view ahead should show the blue wall, but shows RGB({r2}, {g2}, {b2})");
+        var (r3, g3, b3) = image[560, 90];
+        Assert.True(g3 > 150 && r3 < 80, $"the green post behind on the right should appear on the right of the mirror, as in a real mirror, but there is RGB({r3}, {g3}, {b3})");
+    }
+}
