@@ -6,8 +6,10 @@ static int Run(GameOptions options)
 {
     try
     {
+        if (!options.Headless)
+            return WindowLoop.Run(options);
         using var session = new GameSession(options);
-        return options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session);
+        return HeadlessLoop.Run(session);
     }
     catch (ArgumentException e)
     {

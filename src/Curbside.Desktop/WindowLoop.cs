@@ -11,47 +11,63 @@ public static class WindowLoop
 {
     const float LongestFrame = 0.25f;
 
-    /// <summary>Runs until the window closes, the game quits, the frame count is reached or the screenshot is written; returns the exit code.</summary>
-    public static int Run(GameSession session)
+    /// <summary>
+    /// Opens the window while the session (data folder, preference store, first scene) is built on a worker thread,
+    /// then runs until the window closes, the game quits, the frame count is reached or the screenshot is written;
+    /// returns the exit code.
+    /// </summary>
+    public static int Run(GameOptions options)
     {
-        var options = session.Options;
+        var building = Task.Run(() => new GameSession(options));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Application.ProductName);
-        if (!Raylib.IsWindowReady())
+        try
         {
-            Console.Error.WriteLine("The window could not be opened (is there a display?). Run with --headless to play without one.");
-            return 3;
+            using var session = building.GetAwaiter().GetResult();
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine("The window could not be opened (is there a display?). Run with --headless to play without one.");
+                return 3;
+            }
+            return Loop(session);
         }
+        finally
+        {
+            if (Raylib.IsWindowReady())
+                Raylib.CloseWindow();
+        }
+    }
+
+    static int Loop(GameSession session)
+    {
+        var options = session.Options;
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen)
             ToggleFullScreen();
         var exitCode = 0;
-        using (var host = new DesktopHost(session.Runtime))
+        using var host = new DesktopHost(session.Runtime);
+        var pacing = new FramePacing();
+        var limit = options.Frames ?? long.MaxValue;
+        var clock = Stopwatch.StartNew();
+        for (long frame = 0; frame < limit && !Raylib.WindowShouldClose() && !Application.QuitRequested; frame++)
         {
-            var pacing = new FramePacing();
-            var limit = options.Frames ?? long.MaxValue;
-            var clock = Stopwatch.StartNew();
-            for (long frame = 0; frame < limit && !Raylib.WindowShouldClose() && !Application.QuitRequested; frame++)
-            {
-                pacing.Apply();
-                if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                    ToggleFullScreen();
-                host.Input.Sample();
-                Raylib.BeginDrawing();
-                var seconds = frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
-                session.Runtime.Frame(seconds);
-                var shoot = options.Screenshot is not null && clock.Elapsed.TotalSeconds >= options.ScreenshotAfter;
-                if (shoot)
-                    exitCode = Screenshot.Write(options.Screenshot!) ? 0 : 1;
-                Raylib.EndDrawing();
-                if (frame == 0)
-                    Log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after process start");
-                if (shoot)
-                    break;
-            }
+            pacing.Apply();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                ToggleFullScreen();
+            host.Input.Sample();
+            Raylib.BeginDrawing();
+            var seconds = frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
+            session.Runtime.Frame(seconds);
+            var shoot = options.Screenshot is not null && clock.Elapsed.TotalSeconds >= options.ScreenshotAfter;
+            if (shoot)
+                exitCode = Screenshot.Write(options.Screenshot!) ? 0 : 1;
+            Raylib.EndDrawing();
+            if (frame == 0)
+                Log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after process start");
+            if (shoot)
+                break;
         }
-        Raylib.CloseWindow();
         return exitCode;
     }
 

@@ -14,7 +14,7 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public sealed class DesktopRenderer : IEngineSystem, IDisposable
 {
-    const int ShadowMapSize = 1024;
+    const int ShadowMapSize = 2048;
     const float ShadowRadius = 28f;
 
     readonly Runtime runtime;
@@ -46,9 +46,6 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
 
     /// <summary>The overlays, drawn after the 3D in this order.</summary>
     public IReadOnlyList<IOverlayRenderer> Overlays => overlays;
-
-    /// <summary>Frames drawn.</summary>
-    public long FramesDrawn { get; private set; }
 
     /// <summary>Adds an overlay drawn after those added before it.</summary>
     public void AddOverlay(IOverlayRenderer overlay) => overlays.Add(overlay);
@@ -96,7 +93,6 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         foreach (var overlay in overlays)
             overlay.Draw(screenWidth, screenHeight);
         Rlgl.DrawRenderBatchActive();
-        FramesDrawn++;
     }
 
     /// <summary>Frees every GPU resource.</summary>

@@ -40,23 +40,6 @@ sealed class GpuTextures : IDisposable
         return gpu;
     }
 
-    /// <summary>The GPU texture of <paramref name="texture"/> if it has one already.</summary>
-    public bool TryGetExisting(Model.Texture texture, out Texture2D gpu)
-    {
-        if (texture is Model.RenderTexture && targets.TryGetValue(texture.Id, out var target))
-        {
-            gpu = target.Texture;
-            return true;
-        }
-        if (textures.TryGetValue(texture.Id, out var entry))
-        {
-            gpu = entry.Texture;
-            return true;
-        }
-        gpu = default;
-        return false;
-    }
-
     /// <summary>Frees every GPU texture.</summary>
     public void Dispose()
     {

@@ -9,10 +9,8 @@ sealed unsafe class LitShader : IDisposable
     /// <summary>Most spot and point lights the shader takes.</summary>
     public const int MaxLights = 8;
 
-    readonly int tint;
-    readonly int emission;
     readonly int surface;
-    readonly int texTransform;
+    readonly Vector4[] surfaceValues = new Vector4[4];
     readonly int lightViewProjection;
     readonly int viewPosition;
     readonly int ambientSky;
@@ -34,10 +32,7 @@ sealed unsafe class LitShader : IDisposable
         Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("lit.vs"), ShaderSource.Read("lit.fs"));
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("The lighting shader did not compile; see the log.");
-        tint = Location("tint");
-        emission = Location("emission");
         surface = Location("surface");
-        texTransform = Location("texTransform");
         lightViewProjection = Location("lightVP");
         viewPosition = Location("viewPosition");
         ambientSky = Location("ambientSky");
@@ -67,13 +62,14 @@ sealed unsafe class LitShader : IDisposable
     /// <summary>Sets the shadow map (slot 1).</summary>
     public void SetShadowTexture(Texture2D texture) => material.Maps[1].Texture = texture;
 
-    /// <summary>Per-draw values: colour, emission, smoothness, lit or not, shadows received, texture tiling.</summary>
+    /// <summary>Per-draw values (one uniform upload): colour, emission, smoothness, lit or not, shadows received, texture tiling.</summary>
     public void SetSurface(Vector4 color, Vector3 glow, float smoothness, bool unlit, bool receivesShadows, Vector4 tiling)
     {
-        Raylib.SetShaderValue(Shader, tint, color, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, emission, new Vector4(glow, 0f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, surface, new Vector4(smoothness, unlit ? 1f : 0f, receivesShadows ? 1f : 0f, 0f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, texTransform, tiling, ShaderUniformDataType.Vec4);
+        surfaceValues[0] = color;
+        surfaceValues[1] = new Vector4(glow, 0f);
+        surfaceValues[2] = new Vector4(smoothness, unlit ? 1f : 0f, receivesShadows ? 1f : 0f, 0f);
+        surfaceValues[3] = tiling;
+        Raylib.SetShaderValueV(Shader, surface, surfaceValues, ShaderUniformDataType.Vec4, surfaceValues.Length);
     }
 
     /// <summary>Per-camera values: where the eye is, the ambient, the sun, its shadow and the fog.</summary>

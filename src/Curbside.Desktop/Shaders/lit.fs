@@ -14,10 +14,8 @@ uniform sampler2D texture0;
 uniform sampler2D texture1;
 uniform mat4 lightVP;
 
-uniform vec4 tint;
-uniform vec4 emission;
-// x smoothness, y unlit (0/1), z receives shadows (0/1), w unused
-uniform vec4 surface;
+// The surface, set in one call per draw: tint, emission, (smoothness, unlit, receives shadows, -), texture tiling.
+uniform vec4 surface[4];
 
 uniform vec3 viewPosition;
 uniform vec3 ambientSky;
@@ -44,7 +42,7 @@ out vec4 finalColor;
 
 float sunShadow(vec3 normal, float ndotl)
 {
-    if (shadowParams.x < 0.5 || surface.z < 0.5)
+    if (shadowParams.x < 0.5 || surface[2].z < 0.5)
         return 1.0;
     vec3 p = (lightVP * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
     if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
@@ -84,10 +82,11 @@ vec3 applyFog(vec3 color)
 
 void main()
 {
-    vec4 albedo = texture(texture0, fragTexCoord) * tint * fragColor;
-    if (surface.y > 0.5)
+    vec4 albedo = texture(texture0, fragTexCoord) * surface[0] * fragColor;
+    vec3 emission = surface[1].rgb;
+    if (surface[2].y > 0.5)
     {
-        finalColor = vec4(applyFog(albedo.rgb + emission.rgb), albedo.a);
+        finalColor = vec4(applyFog(albedo.rgb + emission), albedo.a);
         return;
     }
 
@@ -95,7 +94,7 @@ void main()
     if (!gl_FrontFacing)
         normal = -normal;
     vec3 toView = normalize(viewPosition - fragPosition);
-    float smoothness = surface.x;
+    float smoothness = surface[2].x;
     float shininess = mix(8.0, 160.0, smoothness * smoothness);
     float specularStrength = 0.04 + 0.6 * smoothness * smoothness;
 
@@ -148,6 +147,6 @@ void main()
         }
     }
 
-    vec3 color = albedo.rgb * diffuse + specular + emission.rgb;
+    vec3 color = albedo.rgb * diffuse + specular + emission;
     finalColor = vec4(applyFog(color), albedo.a);
 }

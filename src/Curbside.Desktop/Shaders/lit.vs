@@ -11,7 +11,8 @@ in vec4 vertexColor;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
-uniform vec4 texTransform;
+// The surface: tint, emission, (smoothness, unlit, receives shadows, -), texture tiling (scale.xy, offset.zw).
+uniform vec4 surface[4];
 
 out vec3 fragPosition;
 out vec2 fragTexCoord;
@@ -22,7 +23,7 @@ void main()
 {
     vec4 world = matModel * vec4(vertexPosition, 1.0);
     fragPosition = world.xyz;
-    fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
+    fragTexCoord = vertexTexCoord * surface[3].xy + surface[3].zw;
     fragColor = vertexColor;
     fragNormal = normalize(mat3(matNormal) * vertexNormal);
     gl_Position = mvp * vec4(vertexPosition, 1.0);

@@ -22,7 +22,10 @@ public abstract class Renderer : Component
         }
     }
 
-    /// <summary>This renderer's own material: a copy of the shared one made on first access, so changes stay here.</summary>
+    /// <summary>
+    /// This renderer's own material: a copy of the shared one made on first access, so changes stay here.
+    /// Setting it makes the given material this renderer's own, as it is (no copy).
+    /// </summary>
     public Material Material
     {
         get

@@ -31,7 +31,6 @@ public static class RenderTestScenes
         box.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
         var marker = Primitives.CreateObject(PrimitiveType.Sphere, "Right Marker", new Material("Blue", new Color(0.1f, 0.2f, 0.9f)));
         marker.Transform.LocalPosition = new Vector3(2.5f, 0.5f, 0f);
-        _ = scene;
     }
 
     /// <summary>
@@ -64,7 +63,6 @@ public static class RenderTestScenes
         var width = height * 16f / 9f;
         screen.Transform.LocalPosition = new Vector3(-width / 4f, height / 4f, 1f);
         screen.Transform.LocalScale = new Vector3(width / 2f, height / 2f, 1f);
-        _ = scene;
     }
 
     static void Wall(string name, Vector3 position, Color color)

@@ -43,8 +43,8 @@ public static class ShowcaseScene
         look.Sun = sun;
         look.Cameras.Add(camera);
 
-        BuildGround(kit);
-        BuildLot(kit);
+        BuildGround();
+        BuildLot();
         var hero = BuildCar(kit, "Hero Car", new Vector3(-1.3f, 0f, -5.4f), 0f, new Color(0.80f, 0.10f, 0.12f), look);
         BuildCar(kit, "Blue Car", new Vector3(-3.9f, 0f, -5.6f), 180f, new Color(0.12f, 0.32f, 0.72f), look);
         BuildCar(kit, "White Car", new Vector3(3.9f, 0f, 5.6f), 0f, new Color(0.90f, 0.90f, 0.88f), look);
@@ -78,17 +78,16 @@ public static class ShowcaseScene
         Place(trunks.Build("Trunks"), kit.Bark, "Trunks", Vector3.Zero);
         Place(crowns.Build("Crowns"), kit.Leaves, "Crowns", Vector3.Zero);
         BuildCelebration(new Vector3(1.3f, 0.2f, -5.6f));
-        BuildMirror(kit, hero, camera);
+        BuildMirror(hero, camera);
     }
 
-    static void BuildGround(Kit kit)
+    static void BuildGround()
     {
         var grass = new Material("Grass") { MainTexture = ProceduralTextures.Grass(), MainTextureScale = new Vector2(120f, 120f), Smoothness = 0.05f };
         Place(Primitives.CreatePlane(600f, 600f), grass, "Grass", Vector3.Zero).CastShadows = false;
         var asphalt = new Material("Asphalt") { MainTexture = ProceduralTextures.Asphalt(), MainTextureScale = new Vector2(9f, 6f), Smoothness = 0.15f };
         Place(Primitives.CreatePlane(30f, 20f), asphalt, "Asphalt", new Vector3(0f, 0.02f, 0f)).CastShadows = false;
         var paving = new Material("Paving") { MainTexture = ProceduralTextures.Paving(), MainTextureScale = new Vector2(12f, 1f), Color = new Color(0.92f, 0.9f, 0.86f) };
-        kit.Sidewalk = paving;
         var lengthwise = Primitives.CreateBox(new Vector3(33f, 0.15f, 1.5f));
         var ends = new MeshBuilder()
             .Add(lengthwise, new Vector3(0f, 0.075f, 10.75f), Vector3.One, Color.White)
@@ -103,7 +102,7 @@ public static class ShowcaseScene
         Place(Primitives.CreateBox(new Vector3(33f, 1.2f, 0.3f)), wall, "Wall", new Vector3(0f, 0.6f, 11.65f));
     }
 
-    static void BuildLot(Kit kit)
+    static void BuildLot()
     {
         var builder = new MeshBuilder();
         var box = Primitives.Get(PrimitiveType.Cube);
@@ -131,7 +130,6 @@ public static class ShowcaseScene
         var marker = Place(Primitives.Get(PrimitiveType.Cube), glow, "Goal Glow", new Vector3(1.3f, 0.6f, -5.6f));
         marker.Transform.LocalScale = new Vector3(2.3f, 1.2f, 4.8f);
         marker.CastShadows = false;
-        _ = kit;
     }
 
     static MeshRenderer BuildCar(Kit kit, string name, Vector3 position, float yaw, Color paint, DayNightSwitch look)
@@ -225,7 +223,7 @@ public static class ShowcaseScene
         burst.Additive = true;
     }
 
-    static void BuildMirror(Kit kit, MeshRenderer hero, Camera main)
+    static void BuildMirror(MeshRenderer hero, Camera main)
     {
         var texture = new RenderTexture(360, 120, "Rear View");
         var mirror = new GameObject("Mirror Camera").AddComponent<Camera>();
@@ -255,7 +253,6 @@ public static class ShowcaseScene
         glass.SharedMaterial = new Material("Mirror Glass") { MainTexture = texture, Shader = MaterialShader.Unlit };
         glass.CastShadows = false;
         glass.ReceiveShadows = false;
-        _ = kit;
     }
 
     static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
@@ -362,7 +359,6 @@ public static class ShowcaseScene
         public Material Metal { get; } = new("Lamp Metal", new Color(0.25f, 0.27f, 0.3f)) { Smoothness = 0.5f };
         public Material Bark { get; } = new("Bark", new Color(0.35f, 0.24f, 0.15f));
         public Material Leaves { get; } = new("Leaves", new Color(0.22f, 0.5f, 0.2f)) { Smoothness = 0.1f };
-        public Material? Sidewalk { get; set; }
     }
 
     /// <summary>Switches the showcase between day and night on the N key.</summary>
@@ -389,7 +385,7 @@ public static class ShowcaseScene
         public void Apply(bool night)
         {
             Night = night;
-            RenderSettings.AmbientLight = night ? new Color(0.10f, 0.12f, 0.2f) : new Color(0.42f, 0.46f, 0.55f);
+            RenderSettings.AmbientLight = night ? new Color(0.10f, 0.12f, 0.2f) : new Color(0.36f, 0.40f, 0.48f);
             RenderSettings.SkyColor = night ? new Color(0.02f, 0.03f, 0.08f) : new Color(0.30f, 0.52f, 0.86f);
             RenderSettings.HorizonColor = night ? new Color(0.07f, 0.09f, 0.16f) : new Color(0.74f, 0.82f, 0.9f);
             RenderSettings.Fog = true;
@@ -399,7 +395,7 @@ public static class ShowcaseScene
             if (Sun is not null)
             {
                 Sun.Color = night ? new Color(0.45f, 0.55f, 0.85f) : new Color(1f, 0.96f, 0.88f);
-                Sun.Intensity = night ? 0.18f : 1.05f;
+                Sun.Intensity = night ? 0.18f : 1.15f;
                 Sun.ShadowStrength = night ? 0.5f : 0.85f;
             }
             foreach (var camera in Cameras)
