@@ -80,6 +80,8 @@ internal sealed class Lifecycle(Runtime runtime)
     /// <summary>Recomputes the active-in-hierarchy flag below <paramref name="target"/> and updates each component.</summary>
     public void RefreshHierarchy(GameObject target)
     {
+        if (target.IsDestroyed)
+            return;
         var parent = target.Transform.Parent;
         var active = target.ActiveSelf && (parent is null || parent.GameObject.ActiveInHierarchy);
         if (parent is not null && target.Scene != parent.GameObject.Scene)

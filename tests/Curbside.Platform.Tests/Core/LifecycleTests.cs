@@ -142,6 +142,26 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Destroying_a_parent_destroys_its_children_first_and_leaves_nothing_active()
+    {
+        host.Load("test");
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform);
+        Add(parent).RecordSteps = false;
+        Add(child).RecordSteps = false;
+        host.StepFrames(1);
+        journal.Clear();
+
+        GameObject.Destroy(parent);
+        host.StepFrames(1);
+
+        Assert.Equal(["child:OnDisable", "child:OnDestroy", "parent:OnDisable", "parent:OnDestroy"], journal);
+        Assert.All([parent, child], o => Assert.True(o.IsDestroyed && !o.ActiveInHierarchy));
+        Assert.Null(GameObject.Find("child"));
+    }
+
+    [Fact]
     public void A_transform_keeps_its_world_pose_when_re_parented()
     {
         host.Load("test");
