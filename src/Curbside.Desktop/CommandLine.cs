@@ -13,7 +13,7 @@ public static class CommandLine
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Data folder (default $CURBSIDE_DATA_DIR, else $XDG_DATA_HOME/curbside, else ~/.local/share/curbside)" };
         var verbose = new Option<bool>("--verbose") { Description = "Copy the log to the console" };
-        var scene = new Option<string?>("--scene") { Description = "Open this scene of the build list first (boot, showcase, ui-gallery, drive-test, ...)" };
+        var scene = new Option<string?>("--scene") { Description = "Open this scene of the build list first (Boot, showcase, showcase-night, ui-gallery, drive-test, ...)" };
         var window = new Option<string>("--window") { Description = "Window size as WIDTHxHEIGHT", DefaultValueFactory = _ => "1280x720" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
         var msaa = new Option<bool>("--msaa") { Description = "Smooth edges with 4x multisampling (costly on software OpenGL)" };

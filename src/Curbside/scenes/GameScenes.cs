@@ -20,10 +20,17 @@ public static class GameScenes
         .Add(MainMenu, MainMenuScene.Build)
         .Add(Gameplay, GameplayScene.Build)
         .Add(Tutorial, TutorialScene.Build)
-        .Add("showcase", ShowcaseScene.Build)
-        .Add("ui-gallery", UiGalleryScene.Build)
-        .Add("drive-test", DriveTestScene.Build)
-        .Add("showcase-night", ShowcaseScene.BuildNight)
+        .Add("showcase", Workshop(ShowcaseScene.Build))
+        .Add("ui-gallery", Workshop(UiGalleryScene.Build))
+        .Add("drive-test", Workshop(DriveTestScene.Build))
+        .Add("showcase-night", Workshop(ShowcaseScene.BuildNight))
         .Add(RenderTestScenes.Box, RenderTestScenes.BuildBox)
         .Add(RenderTestScenes.Mirror, RenderTestScenes.BuildMirror);
+
+    /// <summary>A workshop scene with the back key to the launcher added.</summary>
+    static SceneBuilder Workshop(SceneBuilder build) => scene =>
+    {
+        build(scene);
+        BackToLauncher.AddTo(scene);
+    };
 }

@@ -17,7 +17,7 @@ namespace Curbside.Scenes;
 /// <summary>
 /// The widget gallery: every control, picture, fill, tween easing, a sequence and an animator on one
 /// 1920×1080 canvas. The mouse works the controls; Space replays the easings, 1, 2 and 3 set the time
-/// scale to 1, 0.1 and 0, Escape quits.
+/// scale to 1, 0.1 and 0, Escape goes back to the launcher.
 /// </summary>
 public static class UiGalleryScene
 {
@@ -34,7 +34,7 @@ public static class UiGalleryScene
         UiFactory.Image("Background", canvas, UiSprite.Rectangle, new Color(0.06f, 0.07f, 0.1f), Vector2.Zero).Rect().Stretch();
         var title = UiFactory.Label("Title", canvas, "Curbside widget gallery", 48f, Vector2.Zero, TextAlignment.MiddleLeft);
         At(title, 40f, 20f, 900f, 60f);
-        var hint = UiFactory.Label("Keys", canvas, "Space replays the easings · 1 / 2 / 3: time scale 1, 0.1, 0 · Esc quits", 24f, Vector2.Zero, TextAlignment.MiddleRight);
+        var hint = UiFactory.Label("Keys", canvas, "Space replays the easings · 1 / 2 / 3: time scale 1, 0.1, 0 · Esc goes back", 24f, Vector2.Zero, TextAlignment.MiddleRight);
         hint.Color = Muted;
         At(hint, 900f, 30f, 980f, 40f);
 
@@ -267,7 +267,7 @@ public static class UiGalleryScene
     static void At(Component element, float x, float y, float width, float height)
         => element.Rect().Place(new Vector2(0f, 1f), new Vector2(x, -y), new Vector2(width, height));
 
-    /// <summary>The gallery's keys: Space replays the easings, 1 / 2 / 3 set the time scale, Escape quits.</summary>
+    /// <summary>The gallery's keys: Space replays the easings, 1 / 2 / 3 set the time scale.</summary>
     sealed class GalleryKeys : Component
     {
         public Action? Replay { get; set; }
@@ -282,8 +282,6 @@ public static class UiGalleryScene
                 Time.TimeScale = 0.1f;
             if (Input.GetKeyDown(Key.Digit3))
                 Time.TimeScale = 0f;
-            if (Input.BackPressed)
-                Application.Quit();
         }
     }
 

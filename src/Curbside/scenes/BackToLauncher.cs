@@ -1,0 +1,19 @@
+using Curbside.Platform.Input;
+using Curbside.Platform.Objects;
+using Curbside.Platform.Scenes;
+
+namespace Curbside.Scenes;
+
+/// <summary>Escape leaves a workshop scene for the launcher of the first scene.</summary>
+public sealed class BackToLauncher : Component
+{
+    /// <summary>Adds the back key to the scene being built.</summary>
+    public static void AddTo(Scene scene) => new GameObject(scene.Name + " back key").AddComponent<BackToLauncher>();
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (Input.BackPressed)
+            SceneManager.LoadScene(0);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Curbside.Platform.App;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Input;
+using Curbside.Platform.Scenes;
+using Curbside.Platform.Storage;
+using Curbside.Scenes;
+
+namespace Curbside.Tests.Scenes;
+
+[Collection("Engine")]
+public sealed class BootSceneTests : IDisposable
+{
+    readonly HeadlessHost host;
+    readonly InputState input = new();
+
+    public BootSceneTests()
+    {
+        Prefs.Store = PreferenceStore.InMemory();
+        Input.State = input;
+        input.SetScreenSize(1280, 720);
+        Application.ResetQuit();
+        host = new HeadlessHost(GameScenes.Create());
+        host.Load(0);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Input.State = new InputState();
+        Application.ResetQuit();
+    }
+
+    void Frame(Action? feed = null)
+    {
+        input.BeginFrame();
+        feed?.Invoke();
+        host.StepFrames(1);
+    }
+
+    [Theory]
+    [InlineData(Key.Digit1, "drive-test")]
+    [InlineData(Key.Digit2, "showcase")]
+    [InlineData(Key.Digit3, "showcase-night")]
+    [InlineData(Key.Digit4, "ui-gallery")]
+    public void A_number_key_opens_its_workshop_scene(Key key, string scene)
+    {
+        Frame(() => input.SetKey(key, true));
+        Frame();
+        Assert.Equal(scene, SceneManager.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData("drive-test")]
+    [InlineData("showcase")]
+    [InlineData("ui-gallery")]
+    public void Escape_in_a_workshop_scene_returns_to_the_launcher_at_normal_speed(string scene)
+    {
+        host.Load(scene);
+        Curbside.Platform.Timing.Time.TimeScale = 0f;
+        Frame(() => input.SetKey(Key.Escape, true));
+        Assert.Equal(0, SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(1f, Curbside.Platform.Timing.Time.TimeScale);
+        Assert.False(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void A_tap_on_the_first_button_opens_the_drive_test_and_escape_quits()
+    {
+        var firstButton = new Vector2(640f, 360f - 90f * 720f / 1080f);
+        Frame(() => input.SetContacts([new PointerContact(0, firstButton)]));
+        Frame(() => input.SetContacts([]));
+        Frame();
+        Assert.Equal("drive-test", SceneManager.ActiveScene.Name);
+
+        host.Load(0);
+        Frame(() => input.SetKey(Key.Escape, true));
+        Assert.True(Application.QuitRequested);
+    }
+}
