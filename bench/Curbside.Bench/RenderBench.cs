@@ -39,10 +39,10 @@ public sealed partial class RenderBench : IBenchSuite
         var plain = results.GetValueOrDefault("ceiling-fps");
         var same = results.GetValueOrDefault("lit-ceiling-fps");
         Measure.Report(Name, "showcase 1280x720, engine (median frame)", engine, "fps", ">= 120");
-        Measure.Report(Name, "same meshes, plain raylib, same shading", same, "fps", "ceiling");
-        Measure.Report(Name, "same meshes, plain raylib, default material", plain, "fps", "unlit reference");
-        Measure.Report(Name, "engine / same-shading ceiling", same > 0 ? engine / same : 0, "x", ">= 0.8");
-        Measure.Report(Name, "engine / default-material ceiling", plain > 0 ? engine / plain : 0, "x", "reference");
+        Measure.Report(Name, "same meshes, plain raylib, default material", plain, "fps", "ceiling");
+        Measure.Report(Name, "same meshes, plain raylib, same shading", same, "fps", "reference");
+        Measure.Report(Name, "engine / default-material ceiling", plain > 0 ? engine / plain : 0, "x", ">= 0.8");
+        Measure.Report(Name, "engine / same-shading loop", same > 0 ? engine / same : 0, "x", "reference");
         Measure.Report(Name, "engine allocated per frame", results.GetValueOrDefault("engine-bytes"), "B", "0");
         Measure.Report(Name, "process start to first frame (median of 3)", FirstFrame(xvfb), "ms", "< 1000");
     }

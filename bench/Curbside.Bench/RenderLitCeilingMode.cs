@@ -7,7 +7,7 @@ using Camera = Curbside.Platform.Rendering.Camera;
 namespace Curbside.Bench;
 
 /// <summary>
-/// The same-shading ceiling: a plain raylib loop that draws the showcase's meshes with the game's own shaders and
+/// The same-shading reference: a plain raylib loop that draws the showcase's meshes with the game's own shaders and
 /// passes (sun shadow map, mirror texture, lit main view, sky, particles) from flat arrays prepared once — the
 /// GPU work of the engine's frame without the engine: no scene graph, no culling, no sorting, no per-frame lookups.
 /// </summary>
@@ -31,7 +31,7 @@ public sealed class RenderLitCeilingMode : IBenchSuite
         var world = RenderWorld.Of(runtime);
         using var meshes = new GpuMeshes();
         using var textures = new GpuTextures();
-        using var lit = new LitShader();
+        using var shaders = new LitShaders();
         using var shadow = new ShadowMap(1024);
         using var sky = new SkyDome(meshes);
         using var particles = new ParticleDrawer();
@@ -45,7 +45,7 @@ public sealed class RenderLitCeilingMode : IBenchSuite
         var lights = new LightSet();
         var placeholder = new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
         var target = textures.GetTarget(mirror.TargetTexture!);
-        lit.SetShadowTexture(shadow.Depth);
+        shaders.SetShadowTexture(shadow.Depth);
 
         shadow.Begin();
         foreach (var item in solid)
@@ -53,7 +53,7 @@ public sealed class RenderLitCeilingMode : IBenchSuite
                 Raylib.DrawMesh(item.Mesh, caster.Material, item.Model);
         shadow.End(RenderScene.Width, RenderScene.Height);
 
-        void Pass(Camera camera, float aspect)
+        void Pass(Camera camera, float aspect, int shadows)
         {
             var view = new CameraView(camera, aspect);
             Raylib.BeginMode3D(placeholder);
@@ -61,16 +61,21 @@ public sealed class RenderLitCeilingMode : IBenchSuite
             Rlgl.SetMatrixModelView(view.View);
             Rlgl.SetCullFace(view.Mirrored ? 0 : 1);
             lights.Choose(world.Lights, view.Position, -1);
-            lit.SetScene(lighting, view.Position);
-            lit.SetLights(lights);
+            var features = new LitFeatures(shadows, (int)lighting.FogColor.W, lights.Count, shadow.Compares);
+            var glossy = shaders.Get(features);
+            var matte = shaders.Get(features.WithSpecular(false));
+            glossy.SetScene(lighting, view.Position);
+            glossy.SetLights(lights);
+            matte.SetScene(lighting, view.Position);
+            matte.SetLights(lights);
             foreach (var item in solid)
-                Draw(lit, item);
+                Draw(item.Smoothness > LitFeatures.MatteSmoothness ? glossy : matte, item);
             sky.Draw(view.Position, camera.FarClipPlane);
             Rlgl.DisableDepthMask();
             foreach (var item in blended)
             {
                 Raylib.BeginBlendMode(item.Blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-                Draw(lit, item);
+                Draw(item.Smoothness > LitFeatures.MatteSmoothness ? glossy : matte, item);
                 Raylib.EndBlendMode();
             }
             Rlgl.EnableDepthMask();
@@ -84,10 +89,10 @@ public sealed class RenderLitCeilingMode : IBenchSuite
             Raylib.BeginDrawing();
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Pass(mirror, mirror.TargetTexture!.Width / (float)mirror.TargetTexture.Height);
+            Pass(mirror, mirror.TargetTexture!.Width / (float)mirror.TargetTexture.Height, 0);
             Raylib.EndTextureMode();
             Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Pass(main, RenderScene.Width / (float)RenderScene.Height);
+            Pass(main, RenderScene.Width / (float)RenderScene.Height, 2);
             Raylib.EndDrawing();
         }
 

@@ -9,8 +9,10 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// Draws the frame in the window: the sun's shadow map (drawn again only when a caster, the sun or the area in view
-/// moved), then every enabled camera by depth (cameras that draw into
-/// textures first, so a mirror shows this frame), then the overlays in the order they were added.
+/// moved), then every enabled camera by depth (cameras that draw into textures first, so a mirror shows this frame;
+/// those are drawn without shadows, as a mirror is small and seen at a glance), then the
+/// overlays in the order they were added. Each camera is lit by a build of the lighting shader with just the features
+/// it needs (shadows, fog mode, number of lights), with and without highlights.
 /// </summary>
 public sealed class DesktopRenderer : IEngineSystem, IDisposable
 {
@@ -20,7 +22,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly Runtime runtime;
     readonly GpuMeshes meshes = new();
     readonly GpuTextures textures = new();
-    readonly LitShader lit = new();
+    readonly LitShaders lit = new();
     readonly Shader depthShader;
     readonly Raylib_cs.Material depthMaterial;
     readonly ShadowMap shadowMap = new(ShadowMapSize);
@@ -40,7 +42,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         sky = new SkyDome(meshes);
-        drawer = new SceneDrawer(meshes, textures, lit, depthMaterial);
+        drawer = new SceneDrawer(meshes, textures, depthMaterial);
         lit.SetShadowTexture(shadowMap.IsValid ? shadowMap.Depth : textures.White);
     }
 
@@ -67,9 +69,11 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, height), destination, Vector2.Zero, 0f, tint);
     }
 
-    /// <summary>Draws the frame.</summary>
+    /// <summary>Draws the frame; the overlays start from the 2D state the frame began with, whatever the 3D passes did.</summary>
     public void Render()
     {
+        var screenProjection = Rlgl.GetMatrixProjection();
+        var screenModelView = Rlgl.GetMatrixModelview();
         var world = RenderWorld.Of(runtime);
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
@@ -88,6 +92,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         }
         if (windowCameras == 0)
             Raylib.ClearBackground(Raylib_cs.Color.Black);
+        RestoreScreenState(screenProjection, screenModelView, width, height);
         var screenWidth = Raylib.GetScreenWidth();
         var screenHeight = Raylib.GetScreenHeight();
         foreach (var overlay in overlays)
@@ -193,9 +198,14 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Rlgl.SetMatrixProjection(view.Projection);
         Rlgl.SetMatrixModelView(view.View);
         lights.Choose(world.Lights, view.Position, camera.CullingMask);
-        lit.SetScene(lighting, view.Position);
-        lit.SetLights(lights);
-        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane);
+        var features = Features(target is null);
+        var glossy = lit.Get(features);
+        var matte = lit.Get(features.WithSpecular(false));
+        glossy.SetScene(lighting, view.Position);
+        glossy.SetLights(lights);
+        matte.SetScene(lighting, view.Position);
+        matte.SetLights(lights);
+        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, glossy, matte);
         particles.Draw(world.ParticleSystems, view, camera.CullingMask);
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();
@@ -204,6 +214,37 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
             return;
         Raylib.EndTextureMode();
         target.MarkRendered();
+    }
+
+    /// <summary>
+    /// Puts back what the 2D drawing of the overlays relies on: the window's framebuffer, its whole area, the screen
+    /// matrices, no shader or texture bound, depth writes and test as raylib leaves them, alpha blending, back faces culled.
+    /// </summary>
+    static void RestoreScreenState(Matrix4x4 projection, Matrix4x4 modelView, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+        Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The shader features for the camera being drawn: this frame's fog, the chosen lights, and the sun's shadow unless <paramref name="shadowed"/> is false.</summary>
+    LitFeatures Features(bool shadowed)
+    {
+        var shadows = !shadowed || lighting.ShadowParams.X < 0.5f ? 0 : lighting.ShadowParams.W > 0.5f ? 2 : 1;
+        return new LitFeatures(shadows, (int)lighting.FogColor.W, lights.Count, shadowMap.Compares);
     }
 
     static void Clear(Model.Camera camera)

@@ -18,7 +18,7 @@ sealed class LightSet
     /// <summary>Direction and outer cone cosine (−2 for a point light).</summary>
     public Vector4[] Directions { get; } = new Vector4[LitShader.MaxLights];
 
-    /// <summary>Colour times intensity and inner cone cosine.</summary>
+    /// <summary>Colour times intensity and inner cone cosine (−1.5 for a point light, so its cone lets every direction through).</summary>
     public Vector4[] Colors { get; } = new Vector4[LitShader.MaxLights];
 
     /// <summary>Chooses the lights for a camera at <paramref name="eye"/>.</summary>
@@ -77,7 +77,7 @@ sealed class LightSet
         else
         {
             Directions[i] = new Vector4(0f, -1f, 0f, -2f);
-            Colors[i] = new Vector4(color, 1f);
+            Colors[i] = new Vector4(color, -1.5f);
         }
     }
 }

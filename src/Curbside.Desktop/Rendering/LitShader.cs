@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Curbside.Desktop.Rendering;
 
-/// <summary>The lighting shader (Shaders/lit.vs, lit.fs) with its uniform locations, and the raylib material that carries it.</summary>
+/// <summary>One build of the lighting shader (Shaders/lit.vs, lit.fs) with its uniform locations, and the raylib material that carries it.</summary>
 sealed unsafe class LitShader : IDisposable
 {
     /// <summary>Most spot and point lights the shader takes.</summary>
@@ -18,7 +18,6 @@ sealed unsafe class LitShader : IDisposable
     readonly int sunDirection;
     readonly int sunColor;
     readonly int shadowParams;
-    readonly int lightCount;
     readonly int lightPosition;
     readonly int lightDirection;
     readonly int lightColor;
@@ -26,10 +25,11 @@ sealed unsafe class LitShader : IDisposable
     readonly int fogParams;
     Material material;
 
-    /// <summary>Compiles the shader and makes its material.</summary>
-    public LitShader()
+    /// <summary>Compiles the shader with <paramref name="features"/> and makes its material.</summary>
+    public LitShader(LitFeatures features)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("lit.vs"), ShaderSource.Read("lit.fs"));
+        var defines = features.Defines();
+        Shader = Raylib.LoadShaderFromMemory(WithDefines(ShaderSource.Read("lit.vs"), defines), WithDefines(ShaderSource.Read("lit.fs"), defines));
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("The lighting shader did not compile; see the log.");
         surface = Location("surface");
@@ -40,7 +40,6 @@ sealed unsafe class LitShader : IDisposable
         sunDirection = Location("sunDirection");
         sunColor = Location("sunColor");
         shadowParams = Location("shadowParams");
-        lightCount = Location("lightCount");
         lightPosition = Location("lightPosition");
         lightDirection = Location("lightDirection");
         lightColor = Location("lightColor");
@@ -86,10 +85,9 @@ sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogParams, lighting.FogParams, ShaderUniformDataType.Vec4);
     }
 
-    /// <summary>The spot and point lights for this camera.</summary>
+    /// <summary>The spot and point lights for this camera (as many as the build adds up).</summary>
     public void SetLights(LightSet lights)
     {
-        Raylib.SetShaderValue(Shader, lightCount, lights.Count, ShaderUniformDataType.Int);
         if (lights.Count == 0)
             return;
         Raylib.SetShaderValueV(Shader, lightPosition, lights.Positions, ShaderUniformDataType.Vec4, lights.Count);
@@ -104,6 +102,13 @@ sealed unsafe class LitShader : IDisposable
         material.Maps[1].Texture = default;
         Raylib.UnloadShader(Shader);
         Raylib.MemFree(material.Maps);
+    }
+
+    /// <summary><paramref name="source"/> with <paramref name="defines"/> put after its first (version) line.</summary>
+    static string WithDefines(string source, string defines)
+    {
+        var end = source.IndexOf('\n', StringComparison.Ordinal) + 1;
+        return source[..end] + defines + source[end..];
     }
 
     int Location(string name) => Raylib.GetShaderLocation(Shader, name);

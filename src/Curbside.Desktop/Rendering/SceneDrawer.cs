@@ -7,7 +7,7 @@ using Model = Curbside.Platform.Rendering;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>Draws the renderers of the scene for one camera: solid ones first, then see-through ones far to near.</summary>
-sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, LitShader lit, Material shadowCaster)
+sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Material shadowCaster)
 {
     /// <summary>Casters smaller than this (metres, half diagonal) leave no shadow worth the draw.</summary>
     const float SmallestCaster = 0.2f;
@@ -18,13 +18,19 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, LitShader lit, 
     float[] solidKeys = new float[128];
     MeshRenderer[] blended = new MeshRenderer[32];
     float[] blendedKeys = new float[32];
+    LitShader glossy = null!;
+    LitShader matte = null!;
 
     /// <summary>
     /// Draws every solid renderer near to far (so hidden surfaces fail the depth test early; very large ones such as the
-    /// ground go last), then the sky where nothing was drawn, then every transparent renderer far to near.
+    /// ground go last), then the sky where nothing was drawn, then every transparent renderer far to near. Smooth
+    /// surfaces are lit by <paramref name="glossyShader"/>, matte ones by <paramref name="matteShader"/> (the build
+    /// without highlights); both have their scene and light values set already.
     /// </summary>
-    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far)
+    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, LitShader glossyShader, LitShader matteShader)
     {
+        glossy = glossyShader;
+        matte = matteShader;
         Rlgl.SetCullFace(view.Mirrored ? 0 : 1);
         var solidCount = 0;
         var blendedCount = 0;
@@ -116,6 +122,7 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, LitShader lit, 
     {
         if (!meshes.TryGet(mesh, out var gpu))
             return;
+        var lit = material.Smoothness > LitFeatures.MatteSmoothness ? glossy : matte;
         lit.SetSurfaceTexture(textures.Get(material.MainTexture));
         var scale = material.MainTextureScale;
         var offset = material.MainTextureOffset;

@@ -9,6 +9,8 @@ sealed class ShadowMap : IDisposable
 {
     readonly uint framebuffer;
     readonly uint colorTexture;
+    Matrix4x4 savedProjection;
+    Matrix4x4 savedModelView;
 
     /// <summary>Creates a map of <paramref name="size"/> × <paramref name="size"/> texels.</summary>
     public ShadowMap(int size)
@@ -33,7 +35,11 @@ sealed class ShadowMap : IDisposable
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        Compares = IsValid && DepthCompare.Enable(depth);
     }
+
+    /// <summary>Whether the GPU compares depth when the map is sampled (one filtered lookup gives the blended result of four texels).</summary>
+    public bool Compares { get; }
 
     /// <summary>Texels along a side.</summary>
     public int Size { get; }
@@ -75,10 +81,12 @@ sealed class ShadowMap : IDisposable
         ViewProjection = Raymath.MatrixMultiply(View, Projection);
     }
 
-    /// <summary>Binds the map for drawing casters.</summary>
+    /// <summary>Binds the map for drawing casters; the matrices in use are kept for <see cref="End"/>.</summary>
     public void Begin()
     {
         Rlgl.DrawRenderBatchActive();
+        savedProjection = Rlgl.GetMatrixProjection();
+        savedModelView = Rlgl.GetMatrixModelview();
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
         Rlgl.ClearColor(255, 255, 255, 255);
@@ -89,11 +97,13 @@ sealed class ShadowMap : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
-    /// <summary>Returns to the window's framebuffer.</summary>
+    /// <summary>Returns to the window's framebuffer and the matrices in use before <see cref="Begin"/>.</summary>
     public void End(int windowWidth, int windowHeight)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
         Rlgl.EnableBackfaceCulling();
         Rlgl.Viewport(0, 0, windowWidth, windowHeight);
     }

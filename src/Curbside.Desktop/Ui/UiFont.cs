@@ -4,48 +4,55 @@ using Raylib_cs;
 
 namespace Curbside.Desktop.Ui;
 
-/// <summary>The font the user interface draws in: the system's sans-serif TrueType font, or raylib's built-in font when there is none.</summary>
+/// <summary>
+/// The font the user interface draws in: the system's sans-serif TrueType font, or raylib's built-in font when there is
+/// none. The font file is looked up in the background as soon as this is made, and the glyphs are only rasterised the
+/// first time text is measured or drawn, so a scene without text never pays for them and start-up does not wait on them.
+/// </summary>
 public sealed class UiFont
 {
     const int BaseSize = 64;
     const float Spacing = 0f;
 
     readonly float[] advances = new float[256];
+    readonly Task<string?> locating = Task.Run(FontLocator.FindSans);
+    Font font;
+    string? name;
 
-    /// <summary>Loads the font; the window must be open.</summary>
+    /// <summary>Starts looking for the font file; the window must be open by the time text is first measured or drawn.</summary>
     public UiFont()
     {
-        var path = FontLocator.FindSans();
-        if (path is not null)
-        {
-            var codepoints = Codepoints();
-            var loaded = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
-            {
-                Raylib.GenTextureMipmaps(ref loaded.Texture);
-                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
-                Font = loaded;
-                Name = Path.GetFileName(path);
-            }
-        }
-        if (Name is null)
-        {
-            Font = Raylib.GetFontDefault();
-            Name = "raylib default font";
-        }
-        for (var c = 0; c < advances.Length; c++)
-            advances[c] = MeasureGlyph(c);
-        Log.Info($"Interface font: {Name}");
     }
 
-    /// <summary>The raylib font.</summary>
-    public Font Font { get; }
+    /// <summary>The raylib font (loaded now if it was not yet).</summary>
+    public Font Font
+    {
+        get
+        {
+            EnsureLoaded();
+            return font;
+        }
+    }
 
-    /// <summary>The font file's name, or "raylib default font".</summary>
-    public string Name { get; }
+    /// <summary>The font file's name, or "raylib default font" (loading the font if it was not yet).</summary>
+    public string Name
+    {
+        get
+        {
+            EnsureLoaded();
+            return name!;
+        }
+    }
+
+    /// <summary>Whether the glyphs have been loaded.</summary>
+    public bool IsLoaded => name is not null;
 
     /// <summary>Width of one character at line height 1.</summary>
-    public float Advance(int codepoint) => (uint)codepoint < (uint)advances.Length ? advances[codepoint] : MeasureGlyph(codepoint);
+    public float Advance(int codepoint)
+    {
+        EnsureLoaded();
+        return (uint)codepoint < (uint)advances.Length ? advances[codepoint] : MeasureGlyph(codepoint);
+    }
 
     /// <summary>Width of <paramref name="text"/>[<paramref name="start"/>..<paramref name="end"/>) at line height <paramref name="size"/>.</summary>
     public float Measure(string text, int start, int end, float size)
@@ -60,12 +67,39 @@ public sealed class UiFont
     public void Draw(int codepoint, Vector2 position, float size, Color color)
         => Raylib.DrawTextCodepoint(Font, codepoint, position, size, color);
 
+    void EnsureLoaded()
+    {
+        if (name is not null)
+            return;
+        var path = locating.GetAwaiter().GetResult();
+        if (path is not null)
+        {
+            var codepoints = Codepoints();
+            var loaded = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
+            {
+                Raylib.GenTextureMipmaps(ref loaded.Texture);
+                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
+                font = loaded;
+                name = Path.GetFileName(path);
+            }
+        }
+        if (name is null)
+        {
+            font = Raylib.GetFontDefault();
+            name = "raylib default font";
+        }
+        for (var c = 0; c < advances.Length; c++)
+            advances[c] = MeasureGlyph(c);
+        Log.Info($"Interface font: {name}");
+    }
+
     unsafe float MeasureGlyph(int codepoint)
     {
-        var index = Raylib.GetGlyphIndex(Font, codepoint);
-        var advance = Font.Glyphs[index].AdvanceX;
-        var width = advance == 0 ? Font.Recs[index].Width : advance;
-        return (width + Spacing) / Font.BaseSize;
+        var index = Raylib.GetGlyphIndex(font, codepoint);
+        var advance = font.Glyphs[index].AdvanceX;
+        var width = advance == 0 ? font.Recs[index].Width : advance;
+        return (width + Spacing) / font.BaseSize;
     }
 
     static int[] Codepoints()

@@ -12,7 +12,7 @@ public sealed class UiOverlay : IOverlayRenderer
     readonly Runtime runtime;
     readonly TextPainter text;
 
-    /// <summary>Creates the overlay for <paramref name="runtime"/> and loads the interface font; the window must be open.</summary>
+    /// <summary>Creates the overlay for <paramref name="runtime"/>; the interface font is loaded when text is first drawn.</summary>
     public UiOverlay(Runtime runtime)
     {
         this.runtime = runtime;

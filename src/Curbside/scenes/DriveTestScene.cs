@@ -40,6 +40,7 @@ public static class DriveTestScene
         sun.Type = LightType.Directional;
         sun.Color = new Color(1f, 0.96f, 0.88f);
         sun.Transform.LocalEulerAngles = new Vector3(42f, -35f, 0f);
+        sun.Shadows = LightShadows.Soft;
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.FieldOfView = 55f;

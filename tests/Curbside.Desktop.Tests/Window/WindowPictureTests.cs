@@ -55,4 +55,21 @@ public sealed class WindowPictureTests(ITestOutputHelper output)
         var (r3, g3, b3) = image[560, 90];
         Assert.True(g3 > 150 && r3 < 80, $"the green post behind on the right should appear on the right of the mirror, as in a real mirror, but there is RGB({r3}, {g3}, {b3})");
     }
+
+    [Fact]
+    public void With_the_sun_casting_shadows_the_readout_panel_is_drawn_where_it_belongs()
+    {
+        if (GameScreenshot.Xvfb is null)
+        {
+            output.WriteLine(GameScreenshot.NoDisplay);
+            return;
+        }
+        // The drive-test scene's sun casts shadows; its readout panel sits in the top-left corner over the sky.
+        var image = GameScreenshot.Take("drive-test");
+        var panel = GameScreenshot.Brightness(image, 250, 30, 40, 20);
+        var sky = GameScreenshot.Brightness(image, 1180, 20, 60, 30);
+        output.WriteLine($"Brightness: panel {panel:0.0}, top-right sky {sky:0.0}");
+        Assert.True(panel < 90, $"the top-left should show the dark readout panel, but its brightness is {panel:0.0}");
+        Assert.True(sky > 140, $"the top-right should be open sky, but its brightness is {sky:0.0}: is the panel drawn with the shadow pass's matrices?");
+    }
 }

@@ -1,0 +1,22 @@
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// What a build of the lighting shader does: its sun shadow (0 none, 1 hard, 2 soft), its fog mode (0 off, 1 linear,
+/// 2 exponential, 3 exponential squared), how many spot and point lights it adds up (0..8), whether the shadow map
+/// is read through the GPU's depth comparison, and whether it adds highlights (only surfaces smooth enough show them).
+/// </summary>
+readonly record struct LitFeatures(int Shadows, int Fog, int Lights, bool Compare, bool Specular = true)
+{
+    /// <summary>Surfaces at most this smooth are drawn without highlights.</summary>
+    public const float MatteSmoothness = 0.25f;
+
+    /// <summary>These features with highlights on or off.</summary>
+    public LitFeatures WithSpecular(bool specular) => this with { Specular = specular };
+
+    /// <summary>The preprocessor lines that select these features, put after the version line.</summary>
+    public string Defines() =>
+        $"#define SHADOWS {Shadows}\n#define FOG_MODE {Fog}\n#define LIGHT_COUNT {Lights}\n#define SHADOW_COMPARE {(Compare ? 1 : 0)}\n#define SPECULAR {(Specular ? 1 : 0)}\n";
+
+    /// <summary>A key that tells every combination apart.</summary>
+    public int Key => ((Shadows * 4 + Fog) * (LitShader.MaxLights + 1) + Lights) * 4 + (Compare ? 2 : 0) + (Specular ? 1 : 0);
+}
