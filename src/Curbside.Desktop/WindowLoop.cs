@@ -10,6 +10,7 @@ namespace Curbside.Desktop;
 public static class WindowLoop
 {
     const float LongestFrame = 0.25f;
+    const string NoWindow = "The window could not be opened (is there a display?). Run with --headless to play without one.";
 
     /// <summary>
     /// Opens the window while the session (data folder, preference store, first scene) is built on a worker thread,
@@ -18,6 +19,11 @@ public static class WindowLoop
     /// </summary>
     public static int Run(GameOptions options)
     {
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            Console.Error.WriteLine(NoWindow);
+            return 3;
+        }
         var building = Task.Run(() => new GameSession(options));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
@@ -27,7 +33,7 @@ public static class WindowLoop
             using var session = building.GetAwaiter().GetResult();
             if (!Raylib.IsWindowReady())
             {
-                Console.Error.WriteLine("The window could not be opened (is there a display?). Run with --headless to play without one.");
+                Console.Error.WriteLine(NoWindow);
                 return 3;
             }
             return Loop(session);

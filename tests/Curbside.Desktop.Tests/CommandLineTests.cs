@@ -49,9 +49,24 @@ public sealed class CommandLineTests
         Directory.Delete(data, recursive: true);
     }
 
-    static (int Code, string Output) RunGame(params string[] args)
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":97")]
+    public void Without_a_reachable_display_the_window_run_says_so_instead_of_crashing(string? display)
+    {
+        var data = Directory.CreateTempSubdirectory("curbside-nodisplay-").FullName;
+        var (code, output) = RunGame(start => start.Environment["DISPLAY"] = display, "--data-dir", data, "--frames", "5");
+        Assert.Equal(3, code);
+        Assert.Contains("--headless", output);
+        Directory.Delete(data, recursive: true);
+    }
+
+    static (int Code, string Output) RunGame(params string[] args) => RunGame(_ => { }, args);
+
+    static (int Code, string Output) RunGame(Action<ProcessStartInfo> configure, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        configure(start);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Curbside.Desktop.dll"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
