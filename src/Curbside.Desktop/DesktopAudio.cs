@@ -24,8 +24,10 @@ public sealed unsafe class DesktopAudio : IEngineSystem, IDisposable
     public DesktopAudio(AudioMixer mixer)
     {
         this.mixer = mixer;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        AlsaQuiet.Apply();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warning("No audio device; the game runs silent.");
