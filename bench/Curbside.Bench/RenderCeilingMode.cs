@@ -18,12 +18,8 @@ public sealed class RenderCeilingMode : IBenchSuite
     /// <inheritdoc/>
     public void Run()
     {
-        if (!RenderDisplay.Available(Name))
+        if (!RenderDisplay.Open(Name, "ceiling"))
             return;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(RenderScene.Width, RenderScene.Height, "ceiling");
-        Raylib.SetTargetFPS(0);
         using var runtime = RenderScene.Load();
         var world = RenderWorld.Of(runtime);
         var meshes = new GpuMeshes();

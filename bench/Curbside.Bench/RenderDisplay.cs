@@ -1,14 +1,23 @@
+using Curbside.Desktop;
+using Raylib_cs;
+
 namespace Curbside.Bench;
 
-/// <summary>Whether a window can be opened here.</summary>
+/// <summary>Opens the benchmark window when a display answers.</summary>
 static class RenderDisplay
 {
-    /// <summary>True when there is an X display; otherwise prints why <paramref name="suite"/> is skipped.</summary>
-    public static bool Available(string suite)
+    /// <summary>Opens an unpaced window of the benchmark size titled <paramref name="title"/>; otherwise prints why <paramref name="suite"/> is skipped and returns false.</summary>
+    public static bool Open(string suite, string title)
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return true;
-        Console.WriteLine($"{suite}: no display (run the \"render\" suite, which starts one with xvfb-run)");
-        return false;
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            Console.WriteLine($"{suite}: no display (run the \"render\" suite, which starts one with xvfb-run)");
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(RenderScene.Width, RenderScene.Height, title);
+        Raylib.SetTargetFPS(0);
+        return true;
     }
 }

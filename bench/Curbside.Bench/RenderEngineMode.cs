@@ -13,12 +13,8 @@ public sealed class RenderEngineMode : IBenchSuite
     /// <inheritdoc/>
     public void Run()
     {
-        if (!RenderDisplay.Available(Name))
+        if (!RenderDisplay.Open(Name, Application.ProductName))
             return;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(RenderScene.Width, RenderScene.Height, Application.ProductName);
-        Raylib.SetTargetFPS(0);
         using var runtime = RenderScene.Load();
         using (var host = new DesktopHost(runtime))
         {

@@ -21,12 +21,8 @@ public sealed class RenderLitCeilingMode : IBenchSuite
     /// <inheritdoc/>
     public void Run()
     {
-        if (!RenderDisplay.Available(Name))
+        if (!RenderDisplay.Open(Name, "same-shading ceiling"))
             return;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(RenderScene.Width, RenderScene.Height, "same-shading ceiling");
-        Raylib.SetTargetFPS(0);
         using var runtime = RenderScene.Load();
         var world = RenderWorld.Of(runtime);
         using var meshes = new GpuMeshes();
