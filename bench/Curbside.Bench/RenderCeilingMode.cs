@@ -36,7 +36,8 @@ public sealed class RenderCeilingMode : IBenchSuite
         var draws = items.ToArray();
         var main = Camera.Main!;
         var mirror = world.Cameras[0].TargetTexture is not null ? world.Cameras[0] : null;
-        var target = mirror is null ? default : textures.GetTarget(mirror.TargetTexture!);
+        // One buffer, drawn and shown in the same frame, as a plain program would.
+        var target = mirror is null ? default : textures.GetTarget(mirror.TargetTexture!).BeginDraw();
         using var plain = new PlainMaterial();
         var placeholder = new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 

@@ -40,7 +40,8 @@ public sealed class RenderLitCeilingMode : IBenchSuite
         var lighting = Light(world, shadow, main);
         var lights = new LightSet();
         var placeholder = new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
-        var target = textures.GetTarget(mirror.TargetTexture!);
+        var target = textures.GetTarget(mirror.TargetTexture!).BeginDraw();
+        // One buffer, drawn and shown in the same frame, as a plain program would.
         shaders.SetShadowTexture(shadow.Depth);
 
         shadow.Begin();
@@ -100,7 +101,7 @@ public sealed class RenderLitCeilingMode : IBenchSuite
     static void Draw(LitShader lit, in Item item)
     {
         lit.SetSurfaceTexture(item.Texture);
-        lit.SetSurface(item.Color, item.Glow, item.Smoothness, item.Unlit, item.Receives, item.Tiling);
+        lit.SetSurface(item.Color, item.Glow, item.Smoothness, item.Unlit, item.Receives, 0f, item.Tiling);
         Raylib.DrawMesh(item.Mesh, lit.Material, item.Model);
     }
 

@@ -9,10 +9,10 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// Draws the frame in the window: the sun's shadow map (drawn again only when a caster, the sun or the area in view
-/// moved), then every enabled camera by depth (cameras that draw into textures first, so a mirror shows this frame;
-/// those are drawn without shadows, as a mirror is small and seen at a glance), then the
-/// overlays in the order they were added. Each camera is lit by a build of the lighting shader with just the features
-/// it needs (shadows, fog mode, number of lights), with and without highlights.
+/// moved), then every enabled camera by depth (cameras that draw into textures first, drawn matte and without
+/// shadows as a mirror is small and seen at a glance; what they draw is shown from the next frame, see
+/// <see cref="RenderTargetPair"/>), then the overlays in the order they were added. Each camera is lit by builds of
+/// the lighting shader with just the features it needs (shadows, fog mode, number of lights, highlights, texture).
 /// </summary>
 public sealed class DesktopRenderer : IEngineSystem, IDisposable
 {
@@ -23,6 +23,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly GpuMeshes meshes = new();
     readonly GpuTextures textures = new();
     readonly LitShaders lit = new();
+    readonly CameraShaders cameraShaders = new();
     readonly Shader depthShader;
     readonly Raylib_cs.Material depthMaterial;
     readonly ShadowMap shadowMap = new(ShadowMapSize);
@@ -77,6 +78,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         var world = RenderWorld.Of(runtime);
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
+        textures.BeginFrame();
         PrepareLighting(world);
         var windowCameras = 0;
         var cameras = world.Cameras;
@@ -95,8 +97,8 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         RestoreScreenState(screenProjection, screenModelView, width, height);
         var screenWidth = Raylib.GetScreenWidth();
         var screenHeight = Raylib.GetScreenHeight();
-        foreach (var overlay in overlays)
-            overlay.Draw(screenWidth, screenHeight);
+        for (var i = 0; i < overlays.Count; i++)
+            overlays[i].Draw(screenWidth, screenHeight);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -150,8 +152,10 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         if (RenderSettings.Sun is { IsActiveAndEnabled: true } chosen)
             return chosen;
         Light? first = null;
-        foreach (var light in world.Lights)
+        var lights = world.Lights;
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (light.Type != LightType.Directional)
                 continue;
             if (light.Shadows != LightShadows.None)
@@ -165,9 +169,9 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     {
         var camera = Model.Camera.Main;
         if (camera is null)
-            foreach (var candidate in world.Cameras)
-                if (candidate.TargetTexture is null)
-                    camera = candidate;
+            for (var i = 0; i < world.Cameras.Count; i++)
+                if (world.Cameras[i].TargetTexture is null)
+                    camera = world.Cameras[i];
         if (camera is null)
             return Vector3.Zero;
         var eye = camera.Transform.Position;
@@ -187,7 +191,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
             return;
         var y = targetHeight - top - h;
         if (target is not null)
-            Raylib.BeginTextureMode(textures.GetTarget(target));
+            Raylib.BeginTextureMode(textures.GetTarget(target).BeginDraw());
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
@@ -198,14 +202,8 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Rlgl.SetMatrixProjection(view.Projection);
         Rlgl.SetMatrixModelView(view.View);
         lights.Choose(world.Lights, view.Position, camera.CullingMask);
-        var features = Features(target is null);
-        var glossy = lit.Get(features);
-        var matte = lit.Get(features.WithSpecular(false));
-        glossy.SetScene(lighting, view.Position);
-        glossy.SetLights(lights);
-        matte.SetScene(lighting, view.Position);
-        matte.SetLights(lights);
-        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, glossy, matte);
+        cameraShaders.Prepare(lit, Features(target is null), target is null, lighting, view.Position, lights);
+        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, cameraShaders);
         particles.Draw(world.ParticleSystems, view, camera.CullingMask);
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();

@@ -7,7 +7,7 @@ namespace Curbside.Desktop.Rendering;
 sealed class GpuTextures : IDisposable
 {
     readonly Dictionary<int, (Texture2D Texture, int Version)> textures = [];
-    readonly Dictionary<int, RenderTexture2D> targets = [];
+    readonly Dictionary<int, RenderTargetPair> targets = [];
 
     /// <summary>Creates the table with its 1 × 1 white texture.</summary>
     public unsafe GpuTextures()
@@ -24,20 +24,25 @@ sealed class GpuTextures : IDisposable
     public Texture2D Get(Model.Texture? texture) => texture switch
     {
         Model.Texture2D pixels => Get(pixels),
-        Model.RenderTexture target => GetTarget(target).Texture,
+        Model.RenderTexture target => GetTarget(target).Shown,
         _ => White,
     };
 
-    /// <summary>The render target for <paramref name="target"/>.</summary>
-    public RenderTexture2D GetTarget(Model.RenderTexture target)
+    /// <summary>The GPU buffers of <paramref name="target"/>.</summary>
+    public RenderTargetPair GetTarget(Model.RenderTexture target)
     {
         if (targets.TryGetValue(target.Id, out var gpu))
             return gpu;
-        gpu = Raylib.LoadRenderTexture(target.Width, target.Height);
-        Raylib.SetTextureFilter(gpu.Texture, target.FilterMode == Model.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(gpu.Texture, TextureWrap.Clamp);
+        gpu = new RenderTargetPair(target.Width, target.Height, target.FilterMode == Model.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         targets[target.Id] = gpu;
         return gpu;
+    }
+
+    /// <summary>Starts a frame: every render texture shows what was drawn into it last.</summary>
+    public void BeginFrame()
+    {
+        foreach (var target in targets.Values)
+            target.BeginFrame();
     }
 
     /// <summary>Frees every GPU texture.</summary>
@@ -46,7 +51,7 @@ sealed class GpuTextures : IDisposable
         foreach (var (texture, _) in textures.Values)
             Raylib.UnloadTexture(texture);
         foreach (var target in targets.Values)
-            Raylib.UnloadRenderTexture(target);
+            target.Dispose();
         Raylib.UnloadTexture(White);
         textures.Clear();
         targets.Clear();
@@ -61,7 +66,7 @@ sealed class GpuTextures : IDisposable
             fixed (byte* pixels = source.Pixels)
                 Raylib.UpdateTexture(entry.Texture, pixels);
             var refreshed = entry.Texture;
-            if (source.FilterMode == Model.FilterMode.Trilinear)
+            if (source.FilterMode != Model.FilterMode.Point)
                 Raylib.GenTextureMipmaps(ref refreshed);
             textures[source.Id] = (refreshed, source.Version);
             return refreshed;
@@ -77,18 +82,32 @@ sealed class GpuTextures : IDisposable
         source.Pixels.CopyTo(new Span<byte>(image.Data, source.Pixels.Length));
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        if (source.FilterMode == Model.FilterMode.Trilinear)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_FILTER_ANISOTROPIC, 8);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(texture, source.FilterMode == Model.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-        }
+        SetFilter(ref texture, source.FilterMode);
         Raylib.SetTextureWrap(texture, source.WrapMode == Model.TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
         textures[source.Id] = (texture, source.Version);
         return texture;
+    }
+
+    /// <summary>
+    /// Point: the nearest pixel. Bilinear: four pixels blended, from the mip level nearest the pixel's size on screen
+    /// (half the texture reads of trilinear, which software rasterisers feel on every pixel). Trilinear: also blended
+    /// between the two nearest levels, with anisotropic filtering where the GPU has it.
+    /// </summary>
+    static void SetFilter(ref Texture2D texture, Model.FilterMode mode)
+    {
+        if (mode == Model.FilterMode.Point)
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
+            return;
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        if (mode == Model.FilterMode.Trilinear)
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_FILTER_ANISOTROPIC, 8);
+            return;
+        }
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, (int)TextureFilters.LinearMipNearest);
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MAG_FILTER, (int)TextureFilters.Linear);
     }
 }

@@ -3,9 +3,10 @@ namespace Curbside.Desktop.Rendering;
 /// <summary>
 /// What a build of the lighting shader does: its sun shadow (0 none, 1 hard, 2 soft), its fog mode (0 off, 1 linear,
 /// 2 exponential, 3 exponential squared), how many spot and point lights it adds up (0..8), whether the shadow map
-/// is read through the GPU's depth comparison, and whether it adds highlights (only surfaces smooth enough show them).
+/// is read through the GPU's depth comparison, whether it adds highlights (only surfaces smooth enough show them),
+/// and whether it reads a surface texture (untextured surfaces skip the read).
 /// </summary>
-readonly record struct LitFeatures(int Shadows, int Fog, int Lights, bool Compare, bool Specular = true)
+readonly record struct LitFeatures(int Shadows, int Fog, int Lights, bool Compare, bool Specular = true, bool Textured = true)
 {
     /// <summary>Surfaces at most this smooth are drawn without highlights.</summary>
     public const float MatteSmoothness = 0.25f;
@@ -13,10 +14,14 @@ readonly record struct LitFeatures(int Shadows, int Fog, int Lights, bool Compar
     /// <summary>These features with highlights on or off.</summary>
     public LitFeatures WithSpecular(bool specular) => this with { Specular = specular };
 
+    /// <summary>These features with the texture read on or off.</summary>
+    public LitFeatures WithTexture(bool textured) => this with { Textured = textured };
+
     /// <summary>The preprocessor lines that select these features, put after the version line.</summary>
     public string Defines() =>
-        $"#define SHADOWS {Shadows}\n#define FOG_MODE {Fog}\n#define LIGHT_COUNT {Lights}\n#define SHADOW_COMPARE {(Compare ? 1 : 0)}\n#define SPECULAR {(Specular ? 1 : 0)}\n";
+        $"#define SHADOWS {Shadows}\n#define FOG_MODE {Fog}\n#define LIGHT_COUNT {Lights}\n#define SHADOW_COMPARE {(Compare ? 1 : 0)}\n" +
+        $"#define SPECULAR {(Specular ? 1 : 0)}\n#define TEXTURED {(Textured ? 1 : 0)}\n";
 
     /// <summary>A key that tells every combination apart.</summary>
-    public int Key => ((Shadows * 4 + Fog) * (LitShader.MaxLights + 1) + Lights) * 4 + (Compare ? 2 : 0) + (Specular ? 1 : 0);
+    public int Key => (((Shadows * 4 + Fog) * (LitShader.MaxLights + 1) + Lights) * 8) + (Compare ? 4 : 0) + (Specular ? 2 : 0) + (Textured ? 1 : 0);
 }

@@ -61,12 +61,16 @@ sealed unsafe class LitShader : IDisposable
     /// <summary>Sets the shadow map (slot 1).</summary>
     public void SetShadowTexture(Texture2D texture) => material.Maps[1].Texture = texture;
 
-    /// <summary>Per-draw values (one uniform upload): colour, emission, smoothness, lit or not, shadows received, texture tiling.</summary>
-    public void SetSurface(Vector4 color, Vector3 glow, float smoothness, bool unlit, bool receivesShadows, Vector4 tiling)
+    /// <summary>
+    /// Per-draw values (one uniform upload): colour, emission, smoothness, lit or not, shadows received, which faces
+    /// show (<paramref name="sides"/>: 0 the front only, 1 both, -1 both in a mirrored view, where the winding that
+    /// marks the front is reversed), texture tiling.
+    /// </summary>
+    public void SetSurface(Vector4 color, Vector3 glow, float smoothness, bool unlit, bool receivesShadows, float sides, Vector4 tiling)
     {
         surfaceValues[0] = color;
         surfaceValues[1] = new Vector4(glow, 0f);
-        surfaceValues[2] = new Vector4(smoothness, unlit ? 1f : 0f, receivesShadows ? 1f : 0f, 0f);
+        surfaceValues[2] = new Vector4(smoothness, unlit ? 1f : 0f, receivesShadows ? 1f : 0f, sides);
         surfaceValues[3] = tiling;
         Raylib.SetShaderValueV(Shader, surface, surfaceValues, ShaderUniformDataType.Vec4, surfaceValues.Length);
     }

@@ -18,20 +18,20 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Material shadow
     float[] solidKeys = new float[128];
     MeshRenderer[] blended = new MeshRenderer[32];
     float[] blendedKeys = new float[32];
-    LitShader glossy = null!;
-    LitShader matte = null!;
+    CameraShaders shaders = null!;
+    bool mirrored;
 
     /// <summary>
     /// Draws every solid renderer near to far (so hidden surfaces fail the depth test early; very large ones such as the
-    /// ground go last), then the sky where nothing was drawn, then every transparent renderer far to near. Smooth
-    /// surfaces are lit by <paramref name="glossyShader"/>, matte ones by <paramref name="matteShader"/> (the build
-    /// without highlights); both have their scene and light values set already.
+    /// ground go last), then the sky where nothing was drawn, then every transparent renderer far to near, each with
+    /// the build of <paramref name="cameraShaders"/> that fits it (highlights for smooth or two-sided surfaces, which
+    /// light each side by its own normal; a texture read only where there is a texture).
     /// </summary>
-    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, LitShader glossyShader, LitShader matteShader)
+    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, CameraShaders cameraShaders)
     {
-        glossy = glossyShader;
-        matte = matteShader;
+        shaders = cameraShaders;
         Rlgl.SetCullFace(view.Mirrored ? 0 : 1);
+        mirrored = view.Mirrored;
         var solidCount = 0;
         var blendedCount = 0;
         for (var i = 0; i < renderers.Count; i++)
@@ -122,7 +122,7 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Material shadow
     {
         if (!meshes.TryGet(mesh, out var gpu))
             return;
-        var lit = material.Smoothness > LitFeatures.MatteSmoothness ? glossy : matte;
+        var lit = shaders.For(material.Smoothness > LitFeatures.MatteSmoothness || material.DoubleSided, material.MainTexture is not null);
         lit.SetSurfaceTexture(textures.Get(material.MainTexture));
         var scale = material.MainTextureScale;
         var offset = material.MainTextureOffset;
@@ -138,6 +138,7 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Material shadow
             Math.Clamp(material.Smoothness, 0f, 1f),
             material.Shader == MaterialShader.Unlit,
             receivesShadows,
+            !material.DoubleSided ? 0f : mirrored ? -1f : 1f,
             new Vector4(scale.X, scale.Y, offset.X, offset.Y));
         if (material.DoubleSided)
             Rlgl.DisableBackfaceCulling();

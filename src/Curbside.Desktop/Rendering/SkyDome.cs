@@ -23,7 +23,8 @@ sealed class SkyDome : IDisposable
         groundColor = Raylib.GetShaderLocation(shader, "groundColor");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
-        meshes.TryGet(Primitives.CreateSphere(1f, 32, 16), out dome);
+        // The eye is at the centre, so each pixel's direction is exact however coarse the dome: few triangles do.
+        meshes.TryGet(Primitives.CreateSphere(1f, 12, 6), out dome);
     }
 
     /// <summary>Draws the sky for a camera at <paramref name="eye"/> at the far plane, behind whatever is drawn already; depth is left untouched.</summary>

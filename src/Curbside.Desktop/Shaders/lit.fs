@@ -2,17 +2,28 @@
 
 // Hemisphere ambient, one sun with a shadow map, up to eight spot and point lights, Blinn-Phong highlights,
 // emission and distance fog. The features are chosen when the shader is built (SHADOWS, FOG_MODE, LIGHT_COUNT,
-// SHADOW_COMPARE, SPECULAR, prepended by LitShader): software rasterisers run both sides of every branch, so whatever a scene does not use
-// is left out rather than skipped, and the code that stays is written without branches.
+// SHADOW_COMPARE, SPECULAR, TEXTURED, prepended by LitShader): a software rasteriser pays for every instruction on every
+// pixel, so whatever a scene does not use is left out rather than skipped, and what is exact per vertex comes
+// from lit.vs (builds without highlights or lights get their ambient and sun angle from there).
 
 #define MAX_LIGHTS 8
+#define PER_PIXEL (SPECULAR == 1 || LIGHT_COUNT > 0)
 
-in vec3 fragPosition;
+#if TEXTURED == 1
 in vec2 fragTexCoord;
+#endif
 in vec4 fragColor;
+#if PER_PIXEL
+in vec3 fragPosition;
 in vec3 fragNormal;
+#else
+in vec4 fragLight;
+#endif
 #if SHADOWS > 0
 in vec3 fragShadow;
+#endif
+#if FOG_MODE > 0
+in float fragFog;
 #endif
 
 uniform sampler2D texture0;
@@ -22,7 +33,7 @@ uniform sampler2DShadow texture1;
 uniform sampler2D texture1;
 #endif
 
-// The surface, set in one call per draw: tint, emission, (smoothness, unlit, receives shadows, -), texture tiling.
+// The surface, set in one call per draw: tint, emission, (smoothness, unlit, receives shadows, sides), texture tiling.
 uniform vec4 surface[4];
 
 uniform vec3 viewPosition;
@@ -87,13 +98,12 @@ vec3 applyFog(vec3 color)
 #if FOG_MODE == 0
     return color;
 #else
-    float distance = length(fragPosition - viewPosition);
 #if FOG_MODE == 1
-    float visible = clamp((fogParams.z - distance) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0);
+    float visible = clamp(fragFog, 0.0, 1.0);
 #elif FOG_MODE == 2
-    float visible = exp(-fogParams.x * distance);
+    float visible = exp(-fogParams.x * fragFog);
 #else
-    float visible = exp(-(fogParams.x * distance) * (fogParams.x * distance));
+    float visible = exp(-(fogParams.x * fragFog) * (fogParams.x * fragFog));
 #endif
     return mix(fogColor.rgb, color, visible);
 #endif
@@ -101,7 +111,11 @@ vec3 applyFog(vec3 color)
 
 void main()
 {
+#if TEXTURED == 1
     vec4 albedo = texture(texture0, fragTexCoord) * surface[0] * fragColor;
+#else
+    vec4 albedo = surface[0] * fragColor;
+#endif
     vec3 emission = surface[1].rgb;
     if (surface[2].y > 0.5)
     {
@@ -109,11 +123,15 @@ void main()
         return;
     }
 
+#if !PER_PIXEL
+    vec3 diffuse = fragLight.rgb + sunColor * (fragLight.a * sunShadow(fragLight.a));
+    finalColor = vec4(applyFog(albedo.rgb * diffuse + emission), albedo.a);
+#else
     vec3 normal = normalize(fragNormal);
-    if (!gl_FrontFacing)
+    // The back of a two-sided surface is lit by its own side's normal (mirrored views reverse the facing).
+    if (surface[2].w != 0.0 && gl_FrontFacing == (surface[2].w < 0.0))
         normal = -normal;
 #if SPECULAR == 1
-    // Matte surfaces are drawn by the build without highlights.
     vec3 toView = normalize(viewPosition - fragPosition);
     float smoothness = surface[2].x;
     float shininess = mix(8.0, 160.0, smoothness * smoothness);
@@ -159,4 +177,5 @@ void main()
     vec3 color = albedo.rgb * diffuse + emission;
 #endif
     finalColor = vec4(applyFog(color), albedo.a);
+#endif
 }

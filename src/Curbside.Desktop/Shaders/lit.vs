@@ -1,8 +1,12 @@
 #version 330
 
-// Lit surfaces: world-space position and normal for the fragment stage (kept to few outputs: software
-// rasterisers pay for every value interpolated). With shadows on, the position in the sun's map is found here
-// rather than for every fragment.
+// Lit surfaces. A software rasteriser pays for every instruction of the fragment stage on every pixel, so whatever
+// is exact when worked out per vertex is worked out here: the position in the sun's map (the map is orthographic),
+// the linear fog factor (view depth is linear across a triangle), and, for builds without highlights or spot and
+// point lights, the ambient and the sun's angle (exact on flat faces, smooth across rounded ones). Builds with
+// highlights or lights hand the world position and normal on for per-pixel lighting.
+
+#define PER_PIXEL (SPECULAR == 1 || LIGHT_COUNT > 0)
 
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
@@ -13,27 +17,54 @@ uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
 uniform mat4 lightVP;
-// The surface: tint, emission, (smoothness, unlit, receives shadows, -), texture tiling (scale.xy, offset.zw).
+// The surface: tint, emission, (smoothness, unlit, receives shadows, sides), texture tiling (scale.xy, offset.zw).
 uniform vec4 surface[4];
+uniform vec3 ambientSky;
+uniform vec3 ambientGround;
+uniform vec3 sunDirection;
+// x density, y start, z end
+uniform vec4 fogParams;
 
-out vec3 fragPosition;
+#if TEXTURED == 1
 out vec2 fragTexCoord;
+#endif
 out vec4 fragColor;
+#if PER_PIXEL
+out vec3 fragPosition;
 out vec3 fragNormal;
+#else
+// rgb ambient, a the sun's angle (cosine, at least 0)
+out vec4 fragLight;
+#endif
 #if SHADOWS > 0
 out vec3 fragShadow;
+#endif
+#if FOG_MODE > 0
+// Linear fog: how much of the surface shows, before clamping; other modes: the view depth.
+out float fragFog;
 #endif
 
 void main()
 {
     vec4 world = matModel * vec4(vertexPosition, 1.0);
-    fragPosition = world.xyz;
+    vec3 normal = normalize(mat3(matNormal) * vertexNormal);
+#if TEXTURED == 1
     fragTexCoord = vertexTexCoord * surface[3].xy + surface[3].zw;
+#endif
     fragColor = vertexColor;
-    fragNormal = normalize(mat3(matNormal) * vertexNormal);
+#if PER_PIXEL
+    fragPosition = world.xyz;
+    fragNormal = normal;
+#else
+    fragLight = vec4(mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5), max(dot(normal, -sunDirection), 0.0));
+#endif
 #if SHADOWS > 0
-    // The map is orthographic, so this is exact when interpolated.
     fragShadow = (lightVP * world).xyz * 0.5 + 0.5;
 #endif
     gl_Position = mvp * vec4(vertexPosition, 1.0);
+#if FOG_MODE == 1
+    fragFog = (fogParams.z - gl_Position.w) / max(fogParams.z - fogParams.y, 0.001);
+#elif FOG_MODE > 1
+    fragFog = gl_Position.w;
+#endif
 }

@@ -61,9 +61,10 @@ public sealed class Camera : Component
         {
             if (!Runtime.IsRunning)
                 return null;
-            foreach (var camera in RenderWorld.Of(Runtime.Current).Cameras)
-                if (camera.GameObject.CompareTag(MainCameraTag))
-                    return camera;
+            var cameras = RenderWorld.Of(Runtime.Current).Cameras;
+            for (var i = 0; i < cameras.Count; i++)
+                if (cameras[i].GameObject.CompareTag(MainCameraTag))
+                    return cameras[i];
             return null;
         }
     }

@@ -5,9 +5,9 @@ public enum FilterMode
 {
     /// <summary>Nearest pixel (crisp, blocky).</summary>
     Point,
-    /// <summary>Blend of the four nearest pixels.</summary>
+    /// <summary>Blend of the four nearest pixels of the mip level nearest the size on screen (the default).</summary>
     Bilinear,
-    /// <summary>Bilinear with mip levels, for surfaces seen at a distance.</summary>
+    /// <summary>Bilinear, also blended between the two nearest mip levels (smoother far away, twice the reads).</summary>
     Trilinear,
 }
 
@@ -49,7 +49,7 @@ public abstract class Texture
     public int Height { get; }
 
     /// <summary>Sampling between pixels.</summary>
-    public FilterMode FilterMode { get; set; } = FilterMode.Trilinear;
+    public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
 
     /// <summary>Sampling outside the image.</summary>
     public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Repeat;
