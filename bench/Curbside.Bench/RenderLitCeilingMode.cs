@@ -57,14 +57,14 @@ public sealed class RenderLitCeilingMode : IBenchSuite
             Rlgl.SetMatrixProjection(view.Projection);
             Rlgl.SetMatrixModelView(view.View);
             Rlgl.SetCullFace(view.Mirrored ? 0 : 1);
-            lights.Choose(world.Lights, view.Position, -1);
-            var features = new LitFeatures(shadows, (int)lighting.FogColor.W, lights.Count, shadow.Compares);
+            lights.Gather(world.Lights, -1);
+            var features = new LitFeatures(shadows, (int)lighting.FogColor.W, 0, shadow.Compares);
             var glossy = shaders.Get(features);
             var matte = shaders.Get(features.WithSpecular(false));
             glossy.SetScene(lighting, view.Position);
-            glossy.SetLights(lights);
+            glossy.SetLights(lights, 0);
             matte.SetScene(lighting, view.Position);
-            matte.SetLights(lights);
+            matte.SetLights(lights, 0);
             foreach (var item in solid)
                 Draw(item.Smoothness > LitFeatures.MatteSmoothness ? glossy : matte, item);
             sky.Draw(view.Position, camera.FarClipPlane);

@@ -4,28 +4,48 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// The builds of the lighting shader one camera draws with — with and without highlights, with and without a surface
-/// texture — each given the camera's scene values and lights.
+/// texture, and with room for 0, 2, 4 or 8 spot and point lights (a fixed count the shader compiler unrolls; the
+/// slots a surface does not need stay dark) — each given the camera's scene values the first time a surface in this
+/// view asks for it.
 /// </summary>
 sealed class CameraShaders
 {
-    readonly LitShader[] builds = new LitShader[4];
+    static readonly int[] LightRooms = [0, 2, 4, LitShader.MaxLights];
 
-    /// <summary>
-    /// Takes the builds for <paramref name="features"/> from <paramref name="lit"/> and sets their scene values; without
-    /// <paramref name="highlights"/> every surface is drawn matte.
-    /// </summary>
-    public void Prepare(LitShaders lit, LitFeatures features, bool highlights, in SceneLighting lighting, Vector3 eye, LightSet lights)
+    readonly LitShader?[] builds = new LitShader?[LightRooms.Length * 4];
+    LitShaders lit = null!;
+    LitFeatures features;
+    bool highlights;
+    SceneLighting lighting;
+    Vector3 eye;
+
+    /// <summary>Starts a view with <paramref name="viewFeatures"/> (their light count is set per surface); without <paramref name="withHighlights"/> every surface is drawn matte.</summary>
+    public void Prepare(LitShaders shaders, LitFeatures viewFeatures, bool withHighlights, in SceneLighting sceneLighting, Vector3 viewEye)
     {
-        for (var i = 0; i < builds.Length; i++)
-        {
-            var specular = highlights && (i & 2) != 0;
-            var build = lit.Get(features.WithSpecular(specular).WithTexture((i & 1) != 0));
-            build.SetScene(lighting, eye);
-            build.SetLights(lights);
-            builds[i] = build;
-        }
+        lit = shaders;
+        features = viewFeatures;
+        highlights = withHighlights;
+        lighting = sceneLighting;
+        eye = viewEye;
+        Array.Clear(builds);
     }
 
-    /// <summary>The build for a surface with or without highlights and a texture.</summary>
-    public LitShader For(bool specular, bool textured) => builds[(specular ? 2 : 0) + (textured ? 1 : 0)];
+    /// <summary>The build for a surface with or without highlights and a texture, lit by <paramref name="lights"/> (chosen for it), which it is given.</summary>
+    public LitShader For(bool specular, bool textured, LightSet lights)
+    {
+        var room = 0;
+        while (LightRooms[room] < lights.Count)
+            room++;
+        specular &= highlights;
+        var index = room * 4 + (specular ? 2 : 0) + (textured ? 1 : 0);
+        var build = builds[index];
+        if (build is null)
+        {
+            build = lit.Get(features with { Lights = LightRooms[room], Specular = specular, Textured = textured });
+            build.SetScene(lighting, eye);
+            builds[index] = build;
+        }
+        build.SetLights(lights, LightRooms[room]);
+        return build;
+    }
 }

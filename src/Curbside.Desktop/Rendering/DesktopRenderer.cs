@@ -201,9 +201,9 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Raylib.BeginMode3D(Placeholder);
         Rlgl.SetMatrixProjection(view.Projection);
         Rlgl.SetMatrixModelView(view.View);
-        lights.Choose(world.Lights, view.Position, camera.CullingMask);
-        cameraShaders.Prepare(lit, Features(target is null), target is null, lighting, view.Position, lights);
-        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, cameraShaders);
+        lights.Gather(world.Lights, camera.CullingMask);
+        cameraShaders.Prepare(lit, Features(target is null), target is null, lighting, view.Position);
+        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, cameraShaders, lights);
         particles.Draw(world.ParticleSystems, view, camera.CullingMask);
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();
@@ -238,11 +238,11 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>The shader features for the camera being drawn: this frame's fog, the chosen lights, and the sun's shadow unless <paramref name="shadowed"/> is false.</summary>
+    /// <summary>The shader features for the camera being drawn: this frame's fog and the sun's shadow unless <paramref name="shadowed"/> is false (lights are chosen per surface).</summary>
     LitFeatures Features(bool shadowed)
     {
         var shadows = !shadowed || lighting.ShadowParams.X < 0.5f ? 0 : lighting.ShadowParams.W > 0.5f ? 2 : 1;
-        return new LitFeatures(shadows, (int)lighting.FogColor.W, lights.Count, shadowMap.Compares);
+        return new LitFeatures(shadows, (int)lighting.FogColor.W, 0, shadowMap.Compares);
     }
 
     static void Clear(Model.Camera camera)

@@ -3,16 +3,27 @@ using Curbside.Platform.Rendering;
 
 namespace Curbside.Desktop.Rendering;
 
-/// <summary>The spot and point lights that light one camera's view: the ones nearest the camera, at most eight.</summary>
+/// <summary>
+/// The spot and point lights of one camera's view, gathered once per view, and for each surface drawn the ones whose
+/// range reaches it: at most eight, the nearest first. A surface far from every light is drawn by a build without
+/// the light loop, and the ground under many lamps gets the eight that matter most where it is.
+/// </summary>
 sealed class LightSet
 {
-    readonly Light?[] chosen = new Light?[LitShader.MaxLights];
+    readonly int[] chosen = new int[LitShader.MaxLights];
     readonly float[] scores = new float[LitShader.MaxLights];
+    Vector4[] viewPositions = new Vector4[16];
+    Vector4[] viewDirections = new Vector4[16];
+    Vector4[] viewColors = new Vector4[16];
+    int viewCount;
 
-    /// <summary>Lights chosen.</summary>
+    /// <summary>Where an unused slot's light is: far below, reaching nothing, and black.</summary>
+    static readonly Vector4 DarkPosition = new(0f, -10000f, 0f, 1f);
+
+    /// <summary>Lights chosen for the surface.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Position and range of each light.</summary>
+    /// <summary>Position and range of each chosen light.</summary>
     public Vector4[] Positions { get; } = new Vector4[LitShader.MaxLights];
 
     /// <summary>Direction and outer cone cosine (−2 for a point light).</summary>
@@ -21,24 +32,55 @@ sealed class LightSet
     /// <summary>Colour times intensity and inner cone cosine (−1.5 for a point light, so its cone lets every direction through).</summary>
     public Vector4[] Colors { get; } = new Vector4[LitShader.MaxLights];
 
-    /// <summary>Chooses the lights for a camera at <paramref name="eye"/>.</summary>
-    public void Choose(IReadOnlyList<Light> lights, Vector3 eye, int cullingMask)
+    /// <summary>Gathers the enabled spot and point lights a camera with <paramref name="cullingMask"/> sees; none is chosen yet.</summary>
+    public void Gather(IReadOnlyList<Light> lights, int cullingMask)
     {
+        viewCount = 0;
         Count = 0;
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
             if (light.Type == LightType.Directional || light.Intensity <= 0f || light.Range <= 0f || (cullingMask & (1 << light.GameObject.Layer)) == 0)
                 continue;
-            var score = Vector3.Distance(light.Transform.Position, eye) - light.Range;
-            Insert(light, score);
+            if (viewCount == viewPositions.Length)
+            {
+                Array.Resize(ref viewPositions, viewCount * 2);
+                Array.Resize(ref viewDirections, viewCount * 2);
+                Array.Resize(ref viewColors, viewCount * 2);
+            }
+            Prepare(viewCount++, light);
         }
-        for (var i = 0; i < Count; i++)
-            Fill(i, chosen[i]!);
-        Array.Clear(chosen);
     }
 
-    void Insert(Light light, float score)
+    /// <summary>Chooses the lights that reach a surface within <paramref name="bounds"/> (world space); the slots after them are dark.</summary>
+    public void ChooseFor(in Bounds bounds)
+    {
+        Count = 0;
+        var min = bounds.Min;
+        var max = bounds.Max;
+        for (var i = 0; i < viewCount; i++)
+        {
+            var position = viewPositions[i];
+            var centre = new Vector3(position.X, position.Y, position.Z);
+            var distance = Vector3.Distance(Vector3.Clamp(centre, min, max), centre);
+            if (distance < position.W)
+                Insert(i, distance);
+        }
+        for (var i = 0; i < Count; i++)
+        {
+            Positions[i] = viewPositions[chosen[i]];
+            Directions[i] = viewDirections[chosen[i]];
+            Colors[i] = viewColors[chosen[i]];
+        }
+        for (var i = Count; i < LitShader.MaxLights; i++)
+        {
+            Positions[i] = DarkPosition;
+            Directions[i] = new Vector4(0f, -1f, 0f, -2f);
+            Colors[i] = new Vector4(0f, 0f, 0f, -1.5f);
+        }
+    }
+
+    void Insert(int light, float score)
     {
         var slot = Count;
         if (Count == chosen.Length)
@@ -61,23 +103,23 @@ sealed class LightSet
         scores[slot] = score;
     }
 
-    void Fill(int i, Light light)
+    void Prepare(int i, Light light)
     {
         var transform = light.Transform;
-        Positions[i] = new Vector4(transform.Position, light.Range);
+        viewPositions[i] = new Vector4(transform.Position, light.Range);
         var color = light.Color.ToVector3() * light.Intensity;
         if (light.Type == LightType.Spot)
         {
             var half = Math.Clamp(light.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f;
             var outer = MathF.Cos(half);
             var inner = MathF.Cos(half * 0.7f);
-            Directions[i] = new Vector4(transform.Forward, outer);
-            Colors[i] = new Vector4(color, inner);
+            viewDirections[i] = new Vector4(transform.Forward, outer);
+            viewColors[i] = new Vector4(color, inner);
         }
         else
         {
-            Directions[i] = new Vector4(0f, -1f, 0f, -2f);
-            Colors[i] = new Vector4(color, -1.5f);
+            viewDirections[i] = new Vector4(0f, -1f, 0f, -2f);
+            viewColors[i] = new Vector4(color, -1.5f);
         }
     }
 }

@@ -89,14 +89,14 @@ sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogParams, lighting.FogParams, ShaderUniformDataType.Vec4);
     }
 
-    /// <summary>The spot and point lights for this camera (as many as the build adds up).</summary>
-    public void SetLights(LightSet lights)
+    /// <summary>The first <paramref name="slots"/> spot and point lights of <paramref name="lights"/> (as many as the build adds up; unused slots are dark).</summary>
+    public void SetLights(LightSet lights, int slots)
     {
-        if (lights.Count == 0)
+        if (slots == 0)
             return;
-        Raylib.SetShaderValueV(Shader, lightPosition, lights.Positions, ShaderUniformDataType.Vec4, lights.Count);
-        Raylib.SetShaderValueV(Shader, lightDirection, lights.Directions, ShaderUniformDataType.Vec4, lights.Count);
-        Raylib.SetShaderValueV(Shader, lightColor, lights.Colors, ShaderUniformDataType.Vec4, lights.Count);
+        Raylib.SetShaderValueV(Shader, lightPosition, lights.Positions, ShaderUniformDataType.Vec4, slots);
+        Raylib.SetShaderValueV(Shader, lightDirection, lights.Directions, ShaderUniformDataType.Vec4, slots);
+        Raylib.SetShaderValueV(Shader, lightColor, lights.Colors, ShaderUniformDataType.Vec4, slots);
     }
 
     /// <summary>Frees the program (the material's maps are freed with it).</summary>

@@ -19,17 +19,20 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Material shadow
     MeshRenderer[] blended = new MeshRenderer[32];
     float[] blendedKeys = new float[32];
     CameraShaders shaders = null!;
+    LightSet lights = null!;
     bool mirrored;
 
     /// <summary>
     /// Draws every solid renderer near to far (so hidden surfaces fail the depth test early; very large ones such as the
     /// ground go last), then the sky where nothing was drawn, then every transparent renderer far to near, each with
     /// the build of <paramref name="cameraShaders"/> that fits it (highlights for smooth or two-sided surfaces, which
-    /// light each side by its own normal; a texture read only where there is a texture).
+    /// light each side by its own normal; a texture read only where there is a texture; room for the lights of
+    /// <paramref name="viewLights"/> that reach it).
     /// </summary>
-    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, CameraShaders cameraShaders)
+    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, CameraShaders cameraShaders, LightSet viewLights)
     {
         shaders = cameraShaders;
+        lights = viewLights;
         Rlgl.SetCullFace(view.Mirrored ? 0 : 1);
         mirrored = view.Mirrored;
         var solidCount = 0;
@@ -122,7 +125,8 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Material shadow
     {
         if (!meshes.TryGet(mesh, out var gpu))
             return;
-        var lit = shaders.For(material.Smoothness > LitFeatures.MatteSmoothness || material.DoubleSided, material.MainTexture is not null);
+        lights.ChooseFor(mesh.Bounds.Transformed(model));
+        var lit = shaders.For(material.Smoothness > LitFeatures.MatteSmoothness || material.DoubleSided, material.MainTexture is not null, lights);
         lit.SetSurfaceTexture(textures.Get(material.MainTexture));
         var scale = material.MainTextureScale;
         var offset = material.MainTextureOffset;
