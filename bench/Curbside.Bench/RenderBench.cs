@@ -8,11 +8,13 @@ namespace Curbside.Bench;
 /// Frames per second of the showcase at 1280 × 720 through the engine, beside two plain raylib programs that draw the
 /// same meshes in the same run (one with raylib's default material, one with the game's shaders and passes), the
 /// allocation per frame, and the time from process start to the first frame. Each mode runs in its own process
-/// under xvfb-run (or the current display), twice, interleaved; the better run of each counts.
+/// under xvfb-run (or the current display), in rounds that run the three one after the other; a shared machine's
+/// speed drifts from minute to minute, so each figure is the median over the rounds and each ratio the median of the
+/// rounds' own ratios (modes measured moments apart).
 /// </summary>
 public sealed partial class RenderBench : IBenchSuite
 {
-    const int Rounds = 2;
+    const int Rounds = 5;
 
     /// <inheritdoc/>
     public string Name => "render";
@@ -26,24 +28,35 @@ public sealed partial class RenderBench : IBenchSuite
             Console.WriteLine("render: no display and no xvfb-run; nothing measured");
             return;
         }
-        var results = new Dictionary<string, double>();
+        var rounds = new List<Dictionary<string, double>>();
         for (var round = 0; round < Rounds; round++)
         {
+            var results = new Dictionary<string, double>();
             foreach (var mode in (string[])["render-ceiling", "render-ceiling-lit", "render-engine"])
             {
                 foreach (var (key, value) in RunChild(xvfb, Environment.ProcessPath!, [mode]))
-                    results[key] = key.EndsWith("-fps", StringComparison.Ordinal) ? Math.Max(value, results.GetValueOrDefault(key)) : value;
+                    results[key] = value;
             }
+            rounds.Add(results);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{Name,-10} round {round + 1}: ceiling {results.GetValueOrDefault("ceiling-fps"):F1} fps, same shading {results.GetValueOrDefault("lit-ceiling-fps"):F1}, engine {results.GetValueOrDefault("engine-fps"):F1}"));
         }
-        var engine = results.GetValueOrDefault("engine-fps");
-        var plain = results.GetValueOrDefault("ceiling-fps");
-        var same = results.GetValueOrDefault("lit-ceiling-fps");
+        double Median(Func<Dictionary<string, double>, double> figure)
+        {
+            var values = rounds.Select(figure).Order().ToArray();
+            return values[values.Length / 2];
+        }
+        static double Ratio(Dictionary<string, double> round, string key, string reference) =>
+            round.GetValueOrDefault(reference) > 0 ? round.GetValueOrDefault(key) / round[reference] : 0;
+        var engine = Median(r => r.GetValueOrDefault("engine-fps"));
+        var plain = Median(r => r.GetValueOrDefault("ceiling-fps"));
+        var same = Median(r => r.GetValueOrDefault("lit-ceiling-fps"));
         Measure.Report(Name, "showcase 1280x720, engine (median frame)", engine, "fps", ">= 120");
         Measure.Report(Name, "same meshes, plain raylib, default material", plain, "fps", "ceiling");
         Measure.Report(Name, "same meshes, plain raylib, same shading", same, "fps", "reference");
-        Measure.Report(Name, "engine / default-material ceiling", plain > 0 ? engine / plain : 0, "x", ">= 0.8");
-        Measure.Report(Name, "engine / same-shading loop", same > 0 ? engine / same : 0, "x", "reference");
-        Measure.Report(Name, "engine allocated per frame", results.GetValueOrDefault("engine-bytes"), "B", "0");
+        Measure.Report(Name, "engine / default-material ceiling", Median(r => Ratio(r, "engine-fps", "ceiling-fps")), "x", ">= 0.8");
+        Measure.Report(Name, "engine / same-shading loop", Median(r => Ratio(r, "engine-fps", "lit-ceiling-fps")), "x", "reference");
+        Measure.Report(Name, "engine allocated per frame (most of any round)", rounds.Max(r => r.GetValueOrDefault("engine-bytes")), "B", "0");
         Measure.Report(Name, "process start to first frame (median of 3)", FirstFrame(xvfb), "ms", "< 1000");
     }
 
