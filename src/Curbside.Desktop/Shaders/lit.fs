@@ -154,12 +154,12 @@ void main()
     for (int i = 0; i < LIGHT_COUNT; i++)
     {
         vec3 offset = lightPosition[i].xyz - fragPosition;
-        float distance = length(offset);
-        vec3 toLight = offset / max(distance, 0.0001);
-        float ratio = distance / lightPosition[i].w;
+        float distanceSquared = max(dot(offset, offset), 1e-8);
+        vec3 toLight = offset * inversesqrt(distanceSquared);
+        float ratioSquared = distanceSquared / (lightPosition[i].w * lightPosition[i].w);
         // Zero at and beyond the range.
-        float falloff = clamp(1.0 - ratio * ratio, 0.0, 1.0);
-        float attenuation = falloff * falloff / (1.0 + 4.0 * ratio * ratio);
+        float falloff = clamp(1.0 - ratioSquared, 0.0, 1.0);
+        float attenuation = falloff * falloff / (1.0 + 4.0 * ratioSquared);
         // A point light's cone (-2 to -1.5) lets every direction through.
         attenuation *= smoothstep(lightDirection[i].w, lightColor[i].w, dot(-toLight, lightDirection[i].xyz));
         vec3 incoming = lightColor[i].rgb * (attenuation * max(dot(normal, toLight), 0.0));
