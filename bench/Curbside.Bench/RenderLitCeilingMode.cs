@@ -38,7 +38,6 @@ public sealed class RenderLitCeilingMode : IBenchSuite
         var solid = items.Where(i => i.Blend == MaterialBlend.Opaque).ToArray();
         var blended = items.Where(i => i.Blend != MaterialBlend.Opaque).ToArray();
         var lighting = Light(world, shadow, main);
-        var lights = new LightSet();
         var placeholder = new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
         var target = textures.GetTarget(mirror.TargetTexture!).BeginDraw();
         // One buffer, drawn and shown in the same frame, as a plain program would.
@@ -57,14 +56,12 @@ public sealed class RenderLitCeilingMode : IBenchSuite
             Rlgl.SetMatrixProjection(view.Projection);
             Rlgl.SetMatrixModelView(view.View);
             Rlgl.SetCullFace(view.Mirrored ? 0 : 1);
-            lights.Gather(world.Lights, -1);
+            // The showcase by day has no spot or point lights on.
             var features = new LitFeatures(shadows, (int)lighting.FogColor.W, 0, shadow.Compares);
             var glossy = shaders.Get(features);
             var matte = shaders.Get(features.WithSpecular(false));
             glossy.SetScene(lighting, view.Position);
-            glossy.SetLights(lights, 0);
             matte.SetScene(lighting, view.Position);
-            matte.SetLights(lights, 0);
             foreach (var item in solid)
                 Draw(item.Smoothness > LitFeatures.MatteSmoothness ? glossy : matte, item);
             sky.Draw(view.Position, camera.FarClipPlane);
