@@ -32,6 +32,9 @@ public static class PlayerState
     /// <summary>Number of open level buttons in the screen-stack menu's level list.</summary>
     public static readonly IntPref LevelClear = new(PrefKeys.LevelClear, 1);
 
+    /// <summary>The panel menu's own count of unlocked levels.</summary>
+    public static readonly IntPref UnlockedLevels = new(PrefKeys.UnlockedLevels, 1);
+
     /// <summary>1 once the tutorial has been played through.</summary>
     public static readonly IntPref Tutorial = new(PrefKeys.Tutorial, 0);
 
@@ -47,7 +50,7 @@ public static class PlayerState
     /// <summary>Tick count of the last daily-reward claim; written as "0" by the reward controller when absent.</summary>
     public static readonly StringPref LastRewardDate = new(PrefKeys.LastRewardDate, "0");
 
-    /// <summary>"true" or "false": whether the daily reward is due; read by no one.</summary>
+    /// <summary>"true" or "false": whether the daily reward is due; a claim pays only while it is "true".</summary>
     public static readonly StringPref GiveReward = new(PrefKeys.GiveReward, "");
 
     /// <summary>Car chosen in the main-menu garage.</summary>
@@ -61,6 +64,9 @@ public static class PlayerState
 
     /// <summary>Paint colour 1..8 of the main-menu garage.</summary>
     public static readonly IntPref CarColor = new(PrefKeys.CarColor, 1);
+
+    /// <summary>Paint of the saloon in the main-menu garage.</summary>
+    public static readonly IntPref SudanColor = new(PrefKeys.SudanColor, 1);
 
     /// <summary>1 = car 2 owned.</summary>
     public static readonly IntPref Tesla = new(PrefKeys.Tesla, 0);

@@ -28,6 +28,9 @@ public static class PrefKeys
     /// <summary>int: number of open level buttons in the screen-stack menu's level list.</summary>
     public const string LevelClear = "LevelClear";
 
+    /// <summary>int: the panel menu's own count of unlocked levels, raised by one per unlock.</summary>
+    public const string UnlockedLevels = "UnlockedLevels";
+
     /// <summary>int: 1 once the tutorial has been played through.</summary>
     public const string Tutorial = "Tutorial";
 
@@ -57,6 +60,9 @@ public static class PrefKeys
 
     /// <summary>int: paint colour 1..8 applied to every car body of the main-menu garage.</summary>
     public const string CarColor = "CarColor";
+
+    /// <summary>int: paint of the saloon in the main-menu garage, set to 1 on the menu's first start.</summary>
+    public const string SudanColor = "SudanColor";
 
     /// <summary>int: 1 = car 2 owned.</summary>
     public const string Tesla = "Tesla";

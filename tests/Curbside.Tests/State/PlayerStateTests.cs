@@ -17,7 +17,7 @@ public sealed class PlayerStateTests : IDisposable
     [
         "CurrentLevel", "Mode", "DayUnlockedLevels", "NightUnlockedLevels", "TimeUnlockedLevels", "NoHitUnlockedLevels", "LevelClear", "Tutorial",
         "Coins", "Cash", "RecievedReward", "LastRewardDate", "GiveReward",
-        "CarIndex", "TempCar", "TempCarIndex", "CarColor", "Tesla", "Truck", "Prado", "CarEquiped",
+        "CarIndex", "TempCar", "TempCarIndex", "CarColor", "SudanColor", "UnlockedLevels", "Tesla", "Truck", "Prado", "CarEquiped",
         "Orientation", "SteeringSize", "CameraTurningSpeed", "CarTurningAngle", "ZoomValue", "FirstTime_", "LeftDrive",
         "Music", "Sound", "music", "sound",
         "UserName", "UserGender", "UserAge", "Age", "Male", "Avatar", "FirstTime", "First", "firsttime", "firstTime",
