@@ -1,7 +1,11 @@
 using Curbside.Desktop.Rendering;
+using Curbside.Menus.Links;
 using Curbside.Platform.Audio;
+using Curbside.Platform.Diagnostics;
+using Curbside.Platform.Native;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
+using Raylib_cs;
 
 namespace Curbside.Desktop;
 
@@ -19,6 +23,7 @@ public sealed class DesktopHost : IDisposable
         Renderer = runtime.AddSystem(new DesktopRenderer(runtime));
         Audio = runtime.AddSystem(new DesktopAudio(AudioMixer.Of(runtime)));
         RegisterOverlays();
+        NativeBridge.Of(runtime).Register(SharePlugin.Create(CopyToClipboard));
     }
 
     /// <summary>The input sampler.</summary>
@@ -35,6 +40,13 @@ public sealed class DesktopHost : IDisposable
     {
         Audio.Dispose();
         Renderer.Dispose();
+    }
+
+    /// <summary>Sharing on the desktop puts the text on the clipboard for the player to paste where they like.</summary>
+    static void CopyToClipboard(string text)
+    {
+        Raylib.SetClipboardText(text);
+        Log.Info("Share text copied to the clipboard");
     }
 
     /// <summary>The overlays drawn after the 3D, in the order they are added here (one line each).</summary>

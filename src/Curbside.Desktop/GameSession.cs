@@ -1,6 +1,8 @@
 using Curbside.Platform.App;
 using Curbside.Platform.Core;
 using Curbside.Platform.Diagnostics;
+using Curbside.Menus.Links;
+using Curbside.Platform.Native;
 using Curbside.Platform.Storage;
 using Curbside.Scenes;
 
@@ -18,6 +20,7 @@ public sealed class GameSession : IDisposable
         Log.Info($"{Application.ProductName} {Application.Version} starting; data in {Application.Data.Path}");
         Prefs.Store = PreferenceStore.Open(Application.Data);
         Runtime = new Runtime(GameScenes.Create());
+        NativeBridge.Of(Runtime).Register(SharePlugin.Create(text => Log.Info($"Shared: {text.ReplaceLineEndings(" | ")}")));
         var first = options.Scene is null ? 0 : Runtime.SceneList.IndexOf(options.Scene);
         if (first < 0)
             throw new ArgumentException($"No scene called {options.Scene}; the build list has: {string.Join(", ", Runtime.SceneList.Names)}");

@@ -52,12 +52,12 @@ public static class Application
     /// <summary>Clears the quit request (for a new run in the same process).</summary>
     public static void ResetQuit() => QuitRequested = false;
 
-    /// <summary>Opens an http or https address in the browser; anything else is refused and logged.</summary>
+    /// <summary>Opens an https address in the browser; anything else is refused and logged.</summary>
     public static void OpenUrl(string? url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
         {
-            Log.Warning($"Refused to open a link that is not http or https: {url}");
+            Log.Warning($"Refused to open a link that is not https: {url}");
             return;
         }
         LinkOpener.Open(uri);

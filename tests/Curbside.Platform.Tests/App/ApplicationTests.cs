@@ -19,7 +19,7 @@ public sealed class ApplicationTests
 
     [Theory]
     [InlineData("https://example.com/game?id=1&x=2", true)]
-    [InlineData("http://example.com", true)]
+    [InlineData("http://example.com", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("market://details?id=com.curbside", false)]
