@@ -1,7 +1,6 @@
 using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Scenes;
-using Curbside.Platform.Storage;
 
 namespace Curbside.Bench;
 
@@ -40,7 +39,6 @@ public sealed class FrameBench : IBenchSuite
     /// <inheritdoc/>
     public void Run()
     {
-        Prefs.Store = PreferenceStore.InMemory();
         var scenes = new SceneList()
             .Add("empty", _ => { })
             .Add("busy", _ =>

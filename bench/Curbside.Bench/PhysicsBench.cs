@@ -5,7 +5,6 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Scenes;
-using Curbside.Platform.Storage;
 
 namespace Curbside.Bench;
 
@@ -28,7 +27,6 @@ public sealed class PhysicsBench : IBenchSuite
     /// <inheritdoc/>
     public void Run()
     {
-        Prefs.Store = PreferenceStore.InMemory();
         CarRig? rig = null;
         var obstacles = new List<Rigidbody>();
         var scenes = new SceneList().Add("lot", _ =>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Curbside.Platform.Core;
-using Curbside.Platform.Storage;
 using Curbside.Scenes;
 
 namespace Curbside.Bench;
@@ -26,7 +25,6 @@ static class RenderScene
     /// <summary>An engine with the showcase loaded and run for two frames, so every object has started.</summary>
     public static Runtime Load()
     {
-        Prefs.Store = PreferenceStore.InMemory();
         var runtime = new Runtime(GameScenes.Create());
         runtime.LoadSceneNow(runtime.SceneList.IndexOf(Name));
         runtime.Frame(1f / 60f);

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Curbside.Platform.Core;
-using Curbside.Platform.Input;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
-using Curbside.Platform.Storage;
 using Curbside.Platform.Tweening;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
-using InputFacade = Curbside.Platform.Input.Input;
 
 namespace Curbside.Bench;
 
@@ -26,12 +24,9 @@ public sealed class UiBench : IBenchSuite
     /// <inheritdoc/>
     public void Run()
     {
-        Prefs.Store = PreferenceStore.InMemory();
-        var input = new InputState();
-        input.SetScreenSize(1920, 1080);
-        var previous = InputFacade.State;
-        InputFacade.State = input;
         using var runtime = new Runtime(new SceneList().Add("ui", _ => Build()));
+        var input = runtime.Input;
+        input.SetScreenSize(1920, 1080);
         runtime.LoadSceneNow(0);
         runtime.Frame(1f / 60f);
         var ui = UiSystem.Of(runtime);
@@ -57,7 +52,6 @@ public sealed class UiBench : IBenchSuite
             Step();
             ui.BuildDrawList(1920, 1080);
         }, "< 400 us", callsPerBatch: 200);
-        InputFacade.State = previous;
     }
 
     /// <summary>25 panels of 20 elements (500 under the canvas), each with 7 tweens and a looping sequence of 2 more.</summary>

@@ -18,7 +18,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(Runtime runtime)
     {
         this.runtime = runtime;
-        Input = new DesktopInput();
+        Input = new DesktopInput(runtime.Input);
         RenderWorld.Of(runtime);
         Renderer = runtime.AddSystem(new DesktopRenderer(runtime));
         Audio = runtime.AddSystem(new DesktopAudio(AudioMixer.Of(runtime)));

@@ -1,14 +1,14 @@
-using Curbside.Platform.Input;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Rendering;
 using Raylib_cs;
-using GamepadAxis = Curbside.Platform.Input.GamepadAxis;
-using GamepadButton = Curbside.Platform.Input.GamepadButton;
-using MouseButton = Curbside.Platform.Input.MouseButton;
+using GamepadAxis = Curbside.Platform.Devices.GamepadAxis;
+using GamepadButton = Curbside.Platform.Devices.GamepadButton;
+using MouseButton = Curbside.Platform.Devices.MouseButton;
 
 namespace Curbside.Desktop;
 
 /// <summary>
-/// Samples the window's devices into <see cref="Input.State"/> once per frame: keys, typed text, mouse, wheel,
+/// Samples the window's devices into the engine's <see cref="InputState"/> once per frame: keys, typed text, mouse, wheel,
 /// touches (real ones where the window system gives them, else the left mouse button as finger 0) and the first gamepad.
 /// </summary>
 public sealed class DesktopInput
@@ -37,11 +37,11 @@ public sealed class DesktopInput
     readonly PointerContact[] contacts = new PointerContact[InputState.MaxContacts];
     bool focused = true;
 
-    /// <summary>The state this sampler feeds.</summary>
-    public InputState State { get; } = new();
+    /// <summary>A sampler that feeds <paramref name="state"/>, the state the game reads.</summary>
+    public DesktopInput(InputState state) => State = state;
 
-    /// <summary>Makes this sampler's state the one the game reads.</summary>
-    public DesktopInput() => Input.State = State;
+    /// <summary>The state this sampler feeds.</summary>
+    public InputState State { get; }
 
     /// <summary>Reads the devices for the frame about to run.</summary>
     public void Sample()

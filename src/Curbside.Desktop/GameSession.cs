@@ -1,7 +1,7 @@
+using Curbside.Menus.Links;
 using Curbside.Platform.App;
 using Curbside.Platform.Core;
 using Curbside.Platform.Diagnostics;
-using Curbside.Menus.Links;
 using Curbside.Platform.Native;
 using Curbside.Platform.Storage;
 using Curbside.Scenes;
@@ -18,8 +18,7 @@ public sealed class GameSession : IDisposable
         Application.Data = new DataFolder(DataFolder.Resolve(options.DataDir));
         Log.Configure(Application.Data.PathOf("curbside.log"), options.Verbose);
         Log.Info($"{Application.ProductName} {Application.Version} starting; data in {Application.Data.Path}");
-        Prefs.Store = PreferenceStore.Open(Application.Data);
-        Runtime = new Runtime(GameScenes.Create());
+        Runtime = new Runtime(GameScenes.Create(), preferences: PreferenceStore.Open(Application.Data));
         NativeBridge.Of(Runtime).Register(SharePlugin.Create(text => Log.Info($"Shared: {text.ReplaceLineEndings(" | ")}")));
         var first = options.Scene is null ? 0 : Runtime.SceneList.IndexOf(options.Scene);
         if (first < 0)
@@ -37,7 +36,6 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        Prefs.Store.Flush();
         Log.Info("Stopped");
         Log.Close();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Raylib_cs;
 using Model = Curbside.Platform.Rendering;
 
@@ -52,7 +53,7 @@ readonly struct CameraView
         tanX = tanY * aspect;
         Mirrored = camera.MirrorImage;
         View = Raymath.MatrixLookAt(Position, Position + Forward, Up);
-        var projection = Raymath.MatrixPerspective(fov * MathF.PI / 180f, aspect, near, far);
+        var projection = Raymath.MatrixPerspective(Maths.Radians(fov), aspect, near, far);
         if (!Mirrored)
         {
             projection.M11 = -projection.M11;

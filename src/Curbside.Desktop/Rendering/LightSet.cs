@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 
 namespace Curbside.Desktop.Rendering;
@@ -110,7 +111,7 @@ sealed class LightSet
         var color = light.Color.ToVector3() * light.Intensity;
         if (light.Type == LightType.Spot)
         {
-            var half = Math.Clamp(light.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f;
+            var half = Maths.Radians(Math.Clamp(light.SpotAngle, 1f, 179f) * 0.5f);
             var outer = MathF.Cos(half);
             var inner = MathF.Cos(half * 0.7f);
             viewDirections[i] = new Vector4(transform.Forward, outer);

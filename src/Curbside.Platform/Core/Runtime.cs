@@ -1,5 +1,7 @@
+using Curbside.Platform.Devices;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
+using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
 using Curbside.Platform.Storage;
 using Curbside.Platform.Timing;
@@ -7,8 +9,9 @@ using Curbside.Platform.Timing;
 namespace Curbside.Platform.Core;
 
 /// <summary>
-/// The engine: the objects of the loaded scenes, the clock, the scene loader, timed sequences and
-/// the systems, run one frame at a time. There is one running engine per process at a time.
+/// The engine: the objects of the loaded scenes, the clock, the scene loader, timed sequences, the
+/// systems, and the state behind the static facades (input, preferences, scene look), run one frame at
+/// a time. There is one running engine per process at a time; disposing it takes that state with it.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
@@ -18,9 +21,10 @@ public sealed class Runtime : IDisposable
     readonly List<IEngineSystem> systems = [];
     readonly List<GameObject> scratch = [];
 
-    /// <summary>Creates an engine over a build list and makes it the running one.</summary>
-    public Runtime(SceneList scenes, bool catchComponentErrors = true)
+    /// <summary>Creates an engine over a build list and makes it the running one; preferences live in memory unless <paramref name="preferences"/> is given.</summary>
+    public Runtime(SceneList scenes, bool catchComponentErrors = true, PreferenceStore? preferences = null)
     {
+        Preferences = preferences ?? PreferenceStore.InMemory();
         ErrorHandler = catchComponentErrors ? Lifecycle.Report : null;
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
@@ -36,6 +40,15 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The clock.</summary>
     public Clock Clock { get; } = new();
+
+    /// <summary>What the player does with the devices; the host (or a test) feeds it before each frame. <see cref="Devices.Input"/> reads it.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The preference store <see cref="Prefs"/> reads and writes; flushed after every frame and on dispose.</summary>
+    public PreferenceStore Preferences { get; }
+
+    /// <summary>Ambient light, fog and sky, as <see cref="RenderSettings"/> sets them.</summary>
+    public SceneLook Look { get; } = new();
 
     /// <summary>Work posted from other threads for the main loop.</summary>
     public MainThreadQueue MainThread { get; } = new();
@@ -125,16 +138,16 @@ public sealed class Runtime : IDisposable
 
         Lifecycle.FlushDestroys();
         Scenes.EndFrame(unscaledSeconds);
-        Prefs.Store.Flush();
+        Preferences.Flush();
         Clock.EndFrame();
     }
 
-    /// <summary>Ends the engine: destroys every object and flushes the preference store.</summary>
+    /// <summary>Ends the engine: destroys every object, flushes the preference store and stops being the running one.</summary>
     public void Dispose()
     {
         UnloadScene(Scenes.Active);
         UnloadScene(Scenes.Kept);
-        Prefs.Store.Flush();
+        Preferences.Flush();
         if (current == this)
             current = null;
     }

@@ -1,17 +1,18 @@
 using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Scenes;
+using Curbside.Platform.Storage;
 
 namespace Curbside.Platform.Hosting;
 
 /// <summary>Runs the engine with no window at a fixed frame time: build a scene, step it, read it back.</summary>
 public sealed class HeadlessHost : IDisposable
 {
-    /// <summary>Creates an engine over <paramref name="scenes"/>; component errors are thrown unless <paramref name="catchComponentErrors"/>.</summary>
-    public HeadlessHost(SceneList scenes, float frameTime = 1f / 60f, bool catchComponentErrors = false)
+    /// <summary>Creates an engine over <paramref name="scenes"/>; component errors are thrown unless <paramref name="catchComponentErrors"/>; preferences live in memory unless <paramref name="preferences"/> is given.</summary>
+    public HeadlessHost(SceneList scenes, float frameTime = 1f / 60f, bool catchComponentErrors = false, PreferenceStore? preferences = null)
     {
         FrameTime = frameTime;
-        Runtime = new Runtime(scenes, catchComponentErrors) { BackgroundLoadSeconds = 0.1f };
+        Runtime = new Runtime(scenes, catchComponentErrors, preferences) { BackgroundLoadSeconds = 0.1f };
     }
 
     /// <summary>The engine.</summary>

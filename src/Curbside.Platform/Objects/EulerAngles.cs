@@ -1,16 +1,15 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 
 namespace Curbside.Platform.Objects;
 
 /// <summary>Conversions between quaternions and Euler angles in degrees, applied Z first, then X, then Y.</summary>
 public static class EulerAngles
 {
-    const float ToRadians = MathF.PI / 180f;
-    const float ToDegrees = 180f / MathF.PI;
 
     /// <summary>The rotation of Euler angles (x pitch, y yaw, z roll) in degrees.</summary>
     public static Quaternion ToQuaternion(Vector3 degrees)
-        => Quaternion.CreateFromYawPitchRoll(degrees.Y * ToRadians, degrees.X * ToRadians, degrees.Z * ToRadians);
+        => Quaternion.CreateFromYawPitchRoll(Maths.Radians(degrees.Y), Maths.Radians(degrees.X), Maths.Radians(degrees.Z));
 
     /// <summary>Euler angles in degrees, each in 0..360, of a rotation.</summary>
     public static Vector3 FromQuaternion(Quaternion q)
@@ -30,7 +29,7 @@ public static class EulerAngles
             yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
             roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         }
-        return new Vector3(Wrap(pitch * ToDegrees), Wrap(yaw * ToDegrees), Wrap(roll * ToDegrees));
+        return new Vector3(Wrap(Maths.Degrees(pitch)), Wrap(Maths.Degrees(yaw)), Wrap(Maths.Degrees(roll)));
     }
 
     /// <summary>An angle in degrees brought into 0..360.</summary>

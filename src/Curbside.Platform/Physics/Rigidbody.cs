@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Timing;
 
@@ -94,7 +95,7 @@ public sealed class Rigidbody : Component
         get => customCenterOfMass || Live is null ? centerOfMass : Live.CenterOfMass;
         set
         {
-            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
+            if (!Maths.IsFinite(value))
                 return;
             centerOfMass = value;
             customCenterOfMass = true;
@@ -111,7 +112,7 @@ public sealed class Rigidbody : Component
         get => Live is null ? velocity : Live.Jitter.Velocity;
         set
         {
-            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z) || isKinematic)
+            if (!Maths.IsFinite(value) || isKinematic)
                 return;
             velocity = value;
             Live?.Jitter.Velocity = value;
@@ -124,7 +125,7 @@ public sealed class Rigidbody : Component
         get => Live is null ? angularVelocity : Live.Jitter.AngularVelocity;
         set
         {
-            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z) || isKinematic)
+            if (!Maths.IsFinite(value) || isKinematic)
                 return;
             angularVelocity = value;
             Live?.Jitter.AngularVelocity = value;
@@ -165,7 +166,7 @@ public sealed class Rigidbody : Component
     /// <summary>Adds a force (or impulse, velocity change or acceleration, by <paramref name="mode"/>) through the centre of mass, applied at the next physics step.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (!Finite(force))
+        if (!Maths.IsFinite(force))
             return;
         PendingImpulse += ToImpulse(force, mode);
     }
@@ -173,7 +174,7 @@ public sealed class Rigidbody : Component
     /// <summary>Adds a force at a world position, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
-        if (!Finite(force) || !Finite(position))
+        if (!Maths.IsFinite(force) || !Maths.IsFinite(position))
             return;
         var impulse = ToImpulse(force, mode);
         PendingImpulse += impulse;
@@ -183,7 +184,7 @@ public sealed class Rigidbody : Component
     /// <summary>Adds a torque about world axes: in newton-metres, or an angular impulse, velocity change or acceleration by <paramref name="mode"/>.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (!Finite(torque))
+        if (!Maths.IsFinite(torque))
             return;
         const float step = Clock.FixedStep;
         switch (mode)
@@ -201,7 +202,7 @@ public sealed class Rigidbody : Component
     /// <summary>Moves the body to <paramref name="position"/> at the next physics step: a kinematic body sweeps there and pushes what it meets, a dynamic one jumps.</summary>
     public void MovePosition(Vector3 position)
     {
-        if (Finite(position))
+        if (Maths.IsFinite(position))
             MoveTarget = position;
     }
 
@@ -260,5 +261,4 @@ public sealed class Rigidbody : Component
         };
     }
 
-    static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 
 namespace Curbside.Platform.Physics;
@@ -114,7 +115,7 @@ public sealed class WheelCollider : Component
     public float SteerAngle
     {
         get => steerAngle;
-        set => steerAngle = float.IsFinite(value) ? value : 0f;
+        set => steerAngle = Maths.Finite(value);
     }
 
     /// <summary>Whether the wheel touched the ground in the last physics step.</summary>
@@ -153,7 +154,7 @@ public sealed class WheelCollider : Component
         return Grounded;
     }
 
-    internal Quaternion SteerRotation() => Quaternion.CreateFromAxisAngle(Vector3.UnitY, steerAngle * (MathF.PI / 180f));
+    internal Quaternion SteerRotation() => Quaternion.CreateFromAxisAngle(Vector3.UnitY, Maths.Radians(steerAngle));
 
     internal void Lift()
     {

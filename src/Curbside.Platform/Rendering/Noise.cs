@@ -1,3 +1,5 @@
+using Curbside.Platform.Core;
+
 namespace Curbside.Platform.Rendering;
 
 /// <summary>Seeded value noise that repeats every <c>size</c> pixels, for textures that tile.</summary>
@@ -29,9 +31,9 @@ static class Noise
         var x1 = Wrap(ix + 1, cells);
         var y0 = Wrap(iy, cells);
         var y1 = Wrap(iy + 1, cells);
-        var top = Lerp(Hash(x0, y0, seed), Hash(x1, y0, seed), tx);
-        var bottom = Lerp(Hash(x0, y1, seed), Hash(x1, y1, seed), tx);
-        return Lerp(top, bottom, ty);
+        var top = Maths.Lerp(Hash(x0, y0, seed), Hash(x1, y0, seed), tx);
+        var bottom = Maths.Lerp(Hash(x0, y1, seed), Hash(x1, y1, seed), tx);
+        return Maths.Lerp(top, bottom, ty);
     }
 
     /// <summary>Octaves of <see cref="Value"/>, each twice as fine and half as strong, in 0..1.</summary>
@@ -53,5 +55,4 @@ static class Noise
 
     static float Smooth(float t) => t * t * (3f - 2f * t);
 
-    static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Timing;
 
@@ -162,7 +163,7 @@ public sealed class ParticleSystem : Component
 
     Particle Spawn(Vector3 origin, Vector3 up, Vector3 right, Vector3 forward)
     {
-        var spread = ShapeAngle * MathF.PI / 180f * MathF.Sqrt(Next());
+        var spread = Maths.Radians(ShapeAngle) * MathF.Sqrt(Next());
         var around = Next() * MathF.Tau;
         var (sinSpread, cosSpread) = MathF.SinCos(spread);
         var (sinAround, cosAround) = MathF.SinCos(around);

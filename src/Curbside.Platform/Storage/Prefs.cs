@@ -1,14 +1,12 @@
+using Curbside.Platform.Core;
+
 namespace Curbside.Platform.Storage;
 
-/// <summary>The game's preference store, reachable from everywhere; the engine swaps in the one of its data folder at start.</summary>
+/// <summary>The running engine's preference store, reachable from everywhere.</summary>
 public static class Prefs
 {
-    /// <summary>The store every call goes to; a store in memory until the engine sets its own.</summary>
-    public static PreferenceStore Store
-    {
-        get;
-        set => field = value ?? throw new ArgumentNullException(nameof(value));
-    } = PreferenceStore.InMemory();
+    /// <summary>The store every call goes to: <see cref="Runtime.Preferences"/> of the running engine.</summary>
+    public static PreferenceStore Store => Runtime.Current.Preferences;
 
     /// <summary>The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.UI;
 
@@ -9,8 +10,8 @@ public static class UiTweens
 {
     static readonly TweenProperty<RectTransform, Vector2> AnchoredPosition = new(static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, Vector2.Lerp);
     static readonly TweenProperty<RectTransform, Vector3> Scale = new(static r => r.Transform.LocalScale, static (r, v) => r.Transform.LocalScale = v, Vector3.Lerp);
-    static readonly TweenProperty<Image, float> Fill = new(static i => i.FillAmount, static (i, v) => i.FillAmount = v, Lerp);
-    static readonly TweenProperty<Graphic, float> Alpha = new(static g => g.Alpha, static (g, v) => g.Alpha = v, Lerp);
+    static readonly TweenProperty<Image, float> Fill = new(static i => i.FillAmount, static (i, v) => i.FillAmount = v, Maths.Lerp);
+    static readonly TweenProperty<Graphic, float> Alpha = new(static g => g.Alpha, static (g, v) => g.Alpha = v, Maths.Lerp);
     static readonly TweenProperty<Graphic, Color> Tint = new(static g => g.Color, static (g, v) => g.Color = v, Color.Lerp);
 
     /// <summary>Moves the anchored position to <paramref name="to"/> (canvas units).</summary>
@@ -37,5 +38,4 @@ public static class UiTweens
     public static Tweener<Color> TweenColor(this Graphic graphic, Color to, float duration)
         => new PropertyTween<Graphic, Color>(graphic, Tint, to, duration);
 
-    static float Lerp(float from, float to, float amount) => from + (to - from) * amount;
 }

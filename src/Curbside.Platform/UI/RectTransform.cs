@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 
 namespace Curbside.Platform.UI;
@@ -37,7 +38,7 @@ public sealed class RectTransform : Component
     public float Rotation
     {
         get => AngleOf(Transform.LocalRotation);
-        set => Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f);
+        set => Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Maths.Radians(value));
     }
 
     /// <summary>The rectangle in the element's own units around its pivot, as of the last layout.</summary>
@@ -119,6 +120,6 @@ public sealed class RectTransform : Component
     internal static float AngleOf(Quaternion rotation)
     {
         var axis = Vector3.Transform(Vector3.UnitX, rotation);
-        return MathF.Atan2(axis.Y, axis.X) * 180f / MathF.PI;
+        return Maths.Degrees(MathF.Atan2(axis.Y, axis.X));
     }
 }

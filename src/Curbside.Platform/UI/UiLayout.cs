@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 
 namespace Curbside.Platform.UI;
@@ -52,7 +53,7 @@ internal static class UiLayout
         var rotation = transform.LocalRotation;
         var local = Matrix3x2.CreateScale(scale.X, scale.Y);
         if (!rotation.IsIdentity)
-            local *= Matrix3x2.CreateRotation(RectTransform.AngleOf(rotation) * MathF.PI / 180f);
+            local *= Matrix3x2.CreateRotation(Maths.Radians(RectTransform.AngleOf(rotation)));
         local.Translation = position;
         return (rect, local * parentToScreen);
     }

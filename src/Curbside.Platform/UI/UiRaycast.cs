@@ -12,7 +12,7 @@ public static class UiRaycast
     /// <summary>Whether the current pointer (the first finger, else the mouse) is over an element that takes pointers.</summary>
     public static bool IsPointerOverUi()
     {
-        var input = Input.Input.State;
+        var input = Devices.Input.State;
         return IsPointerOverUi(input.TouchCount > 0 ? input.GetTouch(0).Position : input.MousePosition);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.Platform.Core;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Diagnostics;
-using Curbside.Platform.Input;
 using Curbside.Platform.Objects;
 using Curbside.Platform.UI.Widgets;
 
@@ -43,7 +43,7 @@ public sealed class UiSystem : IEngineSystem
     /// <inheritdoc/>
     public void BeginFrame()
     {
-        var input = Input.Input.State;
+        var input = runtime.Input;
         Layout(new Vector2(input.ScreenWidth, input.ScreenHeight));
         RoutePointers(input);
         Hover(input.MousePosition);

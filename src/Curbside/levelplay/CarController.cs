@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Physics;
@@ -128,10 +129,10 @@ public sealed class CarController : Component, IEngineSoundSource
             m_WheelMeshes[i]?.Transform.SetPositionAndRotation(position, rotation);
         }
 
-        steering = Clamp(steering, -1f, 1f);
-        AccelInput = accel = Clamp(accel, 0f, 1f);
-        BrakeInput = footbrake = -1f * Clamp(footbrake, -1f, 0f);
-        handbrake = Clamp(handbrake, 0f, 1f);
+        steering = Maths.Clamp(steering, -1f, 1f);
+        AccelInput = accel = Maths.Clamp(accel, 0f, 1f);
+        BrakeInput = footbrake = -1f * Maths.Clamp(footbrake, -1f, 0f);
+        handbrake = Maths.Clamp(handbrake, 0f, 1f);
 
         m_SteerAngle = steering * m_MaximumSteerAngle;
         m_WheelColliders[0].SteerAngle = m_SteerAngle;
@@ -196,7 +197,7 @@ public sealed class CarController : Component, IEngineSoundSource
         if (MathF.Abs(m_OldRotation - heading) < k_SteerHelperTurnLimit)
         {
             var turn = (heading - m_OldRotation) * m_SteerHelper;
-            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * (MathF.PI / 180f));
+            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Maths.Radians(turn));
             m_Rigidbody!.Velocity = Vector3.Transform(m_Rigidbody.Velocity, rotation);
         }
         m_OldRotation = heading;
@@ -272,7 +273,7 @@ public sealed class CarController : Component, IEngineSoundSource
     void CalculateGearFactor()
     {
         var band = 1f / NoOfGears;
-        var target = InverseLerp(band * m_GearNum, band * (m_GearNum + 1), MathF.Abs(CurrentSpeed / MaxSpeed));
+        var target = Maths.InverseLerp(band * m_GearNum, band * (m_GearNum + 1), MathF.Abs(CurrentSpeed / MaxSpeed));
         m_GearFactor = ULerp(m_GearFactor, target, Math.Clamp(Time.DeltaTime * k_GearFactorRate, 0f, 1f));
     }
 
@@ -331,15 +332,11 @@ public sealed class CarController : Component, IEngineSoundSource
         return false;
     }
 
-    static float Clamp(float value, float min, float max) => float.IsNaN(value) ? 0f : Math.Clamp(value, min, max);
-
-    static float InverseLerp(float from, float to, float value) => from == to ? 0f : Math.Clamp((value - from) / (to - from), 0f, 1f);
-
     static float Angle(Vector3 from, Vector3 to)
     {
         var lengths = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
         if (lengths < 1e-15f)
             return 0f;
-        return MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / lengths, -1f, 1f)) * (180f / MathF.PI);
+        return Maths.Degrees(MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / lengths, -1f, 1f)));
     }
 }

@@ -1,4 +1,4 @@
-using Curbside.Platform.Input;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Scenes;
 

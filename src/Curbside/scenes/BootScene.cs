@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Platform.App;
-using Curbside.Platform.Input;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;

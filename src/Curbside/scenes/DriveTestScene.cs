@@ -2,7 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Curbside.Content.Cars;
 using Curbside.LevelPlay;
-using Curbside.Platform.Input;
+using Curbside.Platform.Core;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
@@ -253,7 +254,7 @@ public static class DriveTestScene
                 wantsReset = true;
             var wanted = (Input.GetKey(Key.D) || Input.GetKey(Key.Right) ? 1f : 0f) - (Input.GetKey(Key.A) || Input.GetKey(Key.Left) ? 1f : 0f);
             var rate = wanted == 0f ? CentreRate : SteerRate;
-            steering = MoveTowards(steering, wanted, rate * Time.UnscaledDeltaTime);
+            steering = Maths.MoveTowards(steering, wanted, rate * Time.UnscaledDeltaTime);
             ShowReadout();
         }
 
@@ -265,7 +266,7 @@ public static class DriveTestScene
             {
                 var template = wantedCar != 0 ? CarTemplates.ByNumber(wantedCar) : rig.Template;
                 var pose = wantsReset ? StartPosition : rig.Rigidbody.Position;
-                var heading = wantsReset ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, rig.Root.Transform.WorldEulerAngles.Y * MathF.PI / 180f);
+                var heading = wantsReset ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, Maths.Radians(rig.Root.Transform.WorldEulerAngles.Y));
                 wantedCar = 0;
                 wantsReset = false;
                 Spawn(template, pose, heading);
@@ -302,9 +303,6 @@ public static class DriveTestScene
             Readout.Value = string.Create(CultureInfo.InvariantCulture,
                 $"{rig.Template.Name}  {(gear == DriveGear ? "D" : "R")}\n{mph} mph   gear {car.m_GearNum + 1}   revs {revs}%\nhits {hits}");
         }
-
-        static float MoveTowards(float value, float target, float step)
-            => MathF.Abs(target - value) <= step ? target : value + MathF.CopySign(step, target - value);
     }
 
     /// <summary>Counts the touches of obstacles, the way the game's hit rule does.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
@@ -58,7 +59,7 @@ public static class RenderTestScenes
         screen.Mesh = Primitives.CreateQuad(1f, 1f);
         screen.SharedMaterial = new Material("Mirror") { MainTexture = texture, Shader = MaterialShader.Unlit };
         screen.Transform.SetParent(camera.Transform, false);
-        var tan = MathF.Tan(30f * MathF.PI / 180f);
+        var tan = MathF.Tan(Maths.Radians(30f));
         var height = 2f * tan;
         var width = height * 16f / 9f;
         screen.Transform.LocalPosition = new Vector3(-width / 4f, height / 4f, 1f);

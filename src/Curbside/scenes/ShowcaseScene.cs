@@ -1,5 +1,6 @@
 using System.Numerics;
-using Curbside.Platform.Input;
+using Curbside.Platform.Core;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
@@ -255,7 +256,7 @@ public static class ShowcaseScene
         glass.ReceiveShadows = false;
     }
 
-    static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+    static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, Maths.Radians(degrees));
 
     static MeshRenderer Place(Mesh mesh, Material material, string name, Vector3 position)
     {

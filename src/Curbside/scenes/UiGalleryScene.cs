@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Curbside.Platform.Animation;
 using Curbside.Platform.App;
-using Curbside.Platform.Input;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;

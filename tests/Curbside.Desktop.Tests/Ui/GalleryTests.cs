@@ -1,11 +1,10 @@
 using System.Numerics;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Hosting;
-using Curbside.Platform.Input;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Timing;
 using Curbside.Platform.UI;
 using Curbside.Scenes;
-using InputFacade = Curbside.Platform.Input.Input;
 
 namespace Curbside.Desktop.Tests.Ui;
 
@@ -13,24 +12,19 @@ namespace Curbside.Desktop.Tests.Ui;
 [Collection("Engine")]
 public sealed class GalleryTests : IDisposable
 {
-    readonly InputState input = new();
-    readonly InputState previous = InputFacade.State;
+    readonly InputState input;
     readonly HeadlessHost host;
 
     public GalleryTests()
     {
-        InputFacade.State = input;
-        input.SetScreenSize(1920, 1080);
         host = new HeadlessHost(GameScenes.Create());
+        input = host.Runtime.Input;
+        input.SetScreenSize(1920, 1080);
         host.Load("ui-gallery");
         Frame();
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        InputFacade.State = previous;
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void The_gallery_answers_the_mouse_and_the_keyboard()

@@ -70,7 +70,6 @@ public sealed class ApplicationTests
     [Fact]
     public void Work_posted_from_another_thread_runs_on_the_next_frame()
     {
-        Prefs.Store = PreferenceStore.InMemory();
         using var host = new HeadlessHost(new SceneList().Add("empty", _ => { }));
         host.Load("empty");
         var ranOnFrame = -1;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 
 namespace Curbside.Platform.Tests.Physics;
@@ -13,7 +14,7 @@ public sealed class WheelColliderTests : IDisposable
 
     void Start(float slopeDegrees = 0f, float height = 0.05f)
     {
-        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slopeDegrees * MathF.PI / 180f);
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Maths.Radians(-slopeDegrees));
         scene.Load(() =>
         {
             PhysicsScene.Ground(rotation: tilt);
@@ -132,7 +133,7 @@ public sealed class WheelColliderTests : IDisposable
         Assert.True(car.Body.Position.X > 1f, "a positive steer angle turns right (towards +X)");
 
         car.Wheels[0].GetWorldPose(out var position, out var rotation);
-        var expectedAxle = Vector3.Transform(Vector3.UnitX, car.Body.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 25f * MathF.PI / 180f));
+        var expectedAxle = Vector3.Transform(Vector3.UnitX, car.Body.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, Maths.Radians(25f)));
         Assert.True(Vector3.Dot(Vector3.Transform(Vector3.UnitX, rotation), expectedAxle) > 0.999f, "the axle is steered, spin is about it");
         var hub = car.Wheels[0].Transform.Position - car.Wheels[0].Transform.Up * (car.Wheels[0].SuspensionDistance - car.Wheels[0].Compression);
         Assert.True((position - hub).Length() < 1e-4f);

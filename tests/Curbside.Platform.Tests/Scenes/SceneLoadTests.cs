@@ -12,7 +12,6 @@ public sealed class SceneLoadTests : IDisposable
 
     public SceneLoadTests()
     {
-        Prefs.Store = PreferenceStore.InMemory();
         var scenes = new SceneList()
             .Add("boot", _ => new GameObject("boot object"))
             .Add("menu", _ => new GameObject("menu object").AddComponent<ReadsLevelAtCreation>());

@@ -1,3 +1,5 @@
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Scenes;
 using Curbside.Platform.Storage;
 
 namespace Curbside.Platform.Tests.Storage;
@@ -118,25 +120,17 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_static_front_door_forwards_to_the_current_store()
+    public void The_static_front_door_forwards_to_the_running_engines_store()
     {
-        var previous = Prefs.Store;
-        try
-        {
-            var store = PreferenceStore.InMemory();
-            Prefs.Store = store;
-            Prefs.SetInt("Coins", 3);
-            Prefs.SetFloat("sound", 0.25f);
-            Prefs.SetString("version", "1.2");
+        var store = PreferenceStore.InMemory();
+        using var host = new HeadlessHost(new SceneList().Add("empty", _ => { }), preferences: store);
+        Prefs.SetInt("Coins", 3);
+        Prefs.SetFloat("sound", 0.25f);
+        Prefs.SetString("version", "1.2");
 
-            Assert.Equal((3, 0.25f, "1.2"), (store.GetInt("Coins"), store.GetFloat("sound"), store.GetString("version")));
-            Assert.Equal((3, 0.25f, "1.2"), (Prefs.GetInt("Coins"), Prefs.GetFloat("sound"), Prefs.GetString("version")));
-            Assert.True(Prefs.HasKey("Coins"));
-            Assert.Throws<ArgumentNullException>(() => Prefs.Store = null!);
-        }
-        finally
-        {
-            Prefs.Store = previous;
-        }
+        Assert.Same(store, Prefs.Store);
+        Assert.Equal((3, 0.25f, "1.2"), (store.GetInt("Coins"), store.GetFloat("sound"), store.GetString("version")));
+        Assert.Equal((3, 0.25f, "1.2"), (Prefs.GetInt("Coins"), Prefs.GetFloat("sound"), Prefs.GetString("version")));
+        Assert.True(Prefs.HasKey("Coins"));
     }
 }

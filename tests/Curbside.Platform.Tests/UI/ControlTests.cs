@@ -1,5 +1,5 @@
 using System.Numerics;
-using Curbside.Platform.Input;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;

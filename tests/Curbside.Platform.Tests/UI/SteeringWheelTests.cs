@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Widgets;
@@ -37,7 +38,7 @@ public sealed class SteeringWheelTests : IDisposable
 
     Vector2 Rim(float clockwiseFromTop)
     {
-        var radians = clockwiseFromTop * MathF.PI / 180f;
+        var radians = Maths.Radians(clockwiseFromTop);
         return center + new Vector2(MathF.Sin(radians), -MathF.Cos(radians)) * 150f;
     }
 

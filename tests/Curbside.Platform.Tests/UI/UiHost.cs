@@ -1,27 +1,24 @@
 using System.Numerics;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Hosting;
-using Curbside.Platform.Input;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Scenes;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
-using InputFacade = Curbside.Platform.Input.Input;
 
 namespace Curbside.Platform.Tests.UI;
 
 /// <summary>An engine on an empty scene with a window of a given size and fingers driven by the test.</summary>
 sealed class UiHost : IDisposable
 {
-    readonly InputState input = new();
-    readonly InputState previous;
+    readonly InputState input;
     readonly Dictionary<int, Vector2> fingers = [];
 
     public UiHost(int width = 1920, int height = 1080)
     {
-        previous = InputFacade.State;
-        InputFacade.State = input;
-        input.SetScreenSize(width, height);
         Host = new HeadlessHost(new SceneList().Add("empty", _ => { }), 0.125f);
+        input = Host.Runtime.Input;
+        input.SetScreenSize(width, height);
         Host.Load("empty");
     }
 
@@ -76,9 +73,5 @@ sealed class UiHost : IDisposable
         return rect.LocalToScreen(rect.Rect.Center);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        InputFacade.State = previous;
-    }
+    public void Dispose() => Host.Dispose();
 }

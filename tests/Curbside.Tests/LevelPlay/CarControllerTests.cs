@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Content.Cars;
 using Curbside.LevelPlay;
 using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
 
 namespace Curbside.Tests.LevelPlay;
 
@@ -20,7 +21,7 @@ public sealed class CarControllerTests : IDisposable
 
     void Roll(float mph, float headingDegrees = 0f)
     {
-        var forward = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, headingDegrees * MathF.PI / 180f));
+        var forward = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, Maths.Radians(headingDegrees)));
         scene.Body.Velocity = forward * (mph * MetresPerSecondPerMph);
     }
 
@@ -138,11 +139,11 @@ public sealed class CarControllerTests : IDisposable
     {
         Car.m_SteerHelper = helper;
         Car.Move(0f, 0f, 0f, 0f);
-        scene.Body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f);
+        scene.Body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Maths.Radians(turn));
         Roll(10f);
         Car.Move(0f, 0f, 0f, 0f);
         var velocity = scene.Body.Velocity;
-        var turned = MathF.Atan2(velocity.X, velocity.Z) * 180f / MathF.PI;
+        var turned = Maths.Degrees(MathF.Atan2(velocity.X, velocity.Z));
         Assert.Equal(expectedTurn, turned, 2);
         Assert.Equal(EulerAnglesOf(turn), Car.m_OldRotation, 3);
     }
@@ -151,10 +152,10 @@ public sealed class CarControllerTests : IDisposable
     public void Crossing_north_in_one_step_is_no_turn_for_the_steer_helper()
     {
         Car.m_SteerHelper = 1f;
-        scene.Body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -3f * MathF.PI / 180f);
+        scene.Body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Maths.Radians(-3f));
         Car.Move(0f, 0f, 0f, 0f);
         Assert.Equal(357f, Car.m_OldRotation, 2);
-        scene.Body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2f * MathF.PI / 180f);
+        scene.Body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Maths.Radians(2f));
         Roll(10f);
         Car.Move(0f, 0f, 0f, 0f);
         Assert.Equal(0f, MathF.Atan2(scene.Body.Velocity.X, scene.Body.Velocity.Z), 4);
@@ -169,7 +170,7 @@ public sealed class CarControllerTests : IDisposable
         scene.Body.Transform.Position = new Vector3(0f, 5f, 0f);
         scene.Steps(1);
         Assert.False(scene.Rig.Wheels[0].IsGrounded);
-        scene.Body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 5f * MathF.PI / 180f);
+        scene.Body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Maths.Radians(5f));
         var velocity = new Vector3(0f, -1f, 4f);
         scene.Body.Velocity = velocity;
         Car.Move(0f, 0f, 0f, 0f);

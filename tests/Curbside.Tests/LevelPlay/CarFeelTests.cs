@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Content.Cars;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Physics;
 
@@ -107,7 +108,7 @@ public sealed class CarFeelTests
     [InlineData(3, 6f)]
     public void A_car_on_the_handbrake_stands_for_ten_seconds_without_drift(int number, float slopeDegrees)
     {
-        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slopeDegrees * MathF.PI / 180f);
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Maths.Radians(-slopeDegrees));
         using var scene = new DrivingScene(Car(number), new Vector3(0f, 0.02f, 0f), tilt).With(() =>
         {
             GameObject.Find("Ground")!.Transform.Rotation = tilt;

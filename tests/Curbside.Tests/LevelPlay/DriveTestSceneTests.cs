@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.LevelPlay;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Hosting;
-using Curbside.Platform.Input;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
@@ -15,17 +15,9 @@ public sealed class DriveTestSceneTests : IDisposable
 {
     readonly HeadlessHost host = new(GameScenes.Create(), 0.02f);
 
-    public DriveTestSceneTests()
-    {
-        Input.State = new InputState();
-        host.Load("drive-test").StepFrames(25);
-    }
+    public DriveTestSceneTests() => host.Load("drive-test").StepFrames(25);
 
-    public void Dispose()
-    {
-        host.Dispose();
-        Input.State = new InputState();
-    }
+    public void Dispose() => host.Dispose();
 
     CarController Car => host.Find<CarController>();
 

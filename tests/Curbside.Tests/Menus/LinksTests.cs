@@ -5,7 +5,6 @@ using Curbside.Platform.Hosting;
 using Curbside.Platform.Native;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Scenes;
-using Curbside.Platform.Storage;
 using Curbside.State;
 
 namespace Curbside.Tests.Menus;
@@ -20,7 +19,6 @@ public sealed class LinksTests : IDisposable
         public void Open(Uri url) => Opened.Add(url);
     }
 
-    readonly PreferenceStore previousStore = Prefs.Store;
     readonly ILinkOpener previousOpener = Application.LinkOpener;
     readonly string previousIdentifier = Application.Identifier;
     readonly RecordingOpener opener = new();
@@ -29,7 +27,6 @@ public sealed class LinksTests : IDisposable
 
     public LinksTests()
     {
-        Prefs.Store = PreferenceStore.InMemory();
         Application.LinkOpener = opener;
         host = new HeadlessHost(new SceneList().Add("menu", _ =>
         {
@@ -41,7 +38,6 @@ public sealed class LinksTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Prefs.Store = previousStore;
         Application.LinkOpener = previousOpener;
         Application.Identifier = previousIdentifier;
     }

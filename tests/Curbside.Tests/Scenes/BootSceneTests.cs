@@ -1,9 +1,8 @@
 using System.Numerics;
 using Curbside.Platform.App;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Hosting;
-using Curbside.Platform.Input;
 using Curbside.Platform.Scenes;
-using Curbside.Platform.Storage;
 using Curbside.Scenes;
 
 namespace Curbside.Tests.Scenes;
@@ -12,22 +11,20 @@ namespace Curbside.Tests.Scenes;
 public sealed class BootSceneTests : IDisposable
 {
     readonly HeadlessHost host;
-    readonly InputState input = new();
+    readonly InputState input;
 
     public BootSceneTests()
     {
-        Prefs.Store = PreferenceStore.InMemory();
-        Input.State = input;
-        input.SetScreenSize(1280, 720);
         Application.ResetQuit();
         host = new HeadlessHost(GameScenes.Create());
+        input = host.Runtime.Input;
+        input.SetScreenSize(1280, 720);
         host.Load(0);
     }
 
     public void Dispose()
     {
         host.Dispose();
-        Input.State = new InputState();
         Application.ResetQuit();
     }
 

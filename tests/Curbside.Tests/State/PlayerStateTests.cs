@@ -1,4 +1,6 @@
 using System.Reflection;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Scenes;
 using Curbside.Platform.Storage;
 using Curbside.State;
 
@@ -7,11 +9,9 @@ namespace Curbside.Tests.State;
 [Collection("Engine")]
 public sealed class PlayerStateTests : IDisposable
 {
-    readonly PreferenceStore previous = Prefs.Store;
+    readonly HeadlessHost host = new(new SceneList().Add("empty", _ => { }));
 
-    public PlayerStateTests() => Prefs.Store = PreferenceStore.InMemory();
-
-    public void Dispose() => Prefs.Store = previous;
+    public void Dispose() => host.Dispose();
 
     static readonly string[] StoredKeys =
     [

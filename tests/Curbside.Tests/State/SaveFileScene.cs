@@ -9,13 +9,12 @@ using Curbside.Platform.Storage;
 namespace Curbside.Tests.State;
 
 /// <summary>
-/// A running engine on a car store scene, a fresh data folder as the application's, an empty preference
-/// store, and the log lines written meanwhile. Undoes all of it when disposed.
+/// A running engine on a car store scene (with its own empty preference store), a fresh data folder as the
+/// application's, and the log lines written meanwhile. Undoes all of it when disposed.
 /// </summary>
 public sealed class SaveFileScene : IDisposable
 {
     readonly DataFolder previousData = Application.Data;
-    readonly PreferenceStore previousPrefs = Prefs.Store;
     readonly HeadlessHost host;
     readonly List<(LogLevel Level, string Message)> lines = [];
 
@@ -24,7 +23,6 @@ public sealed class SaveFileScene : IDisposable
         Root = Path.Combine(Path.GetTempPath(), "curbside-tests-" + Guid.NewGuid().ToString("N"));
         Folder = Path.Combine(Root, "data");
         Application.Data = new DataFolder(Folder);
-        Prefs.Store = PreferenceStore.InMemory();
         host = new HeadlessHost(new SceneList()
             .Add("boot", _ => new GameObject("boot object"))
             .Add("store", _ =>
@@ -87,7 +85,6 @@ public sealed class SaveFileScene : IDisposable
         Log.LineWritten -= OnLine;
         host.Dispose();
         Application.Data = previousData;
-        Prefs.Store = previousPrefs;
         if (Directory.Exists(Root))
             Directory.Delete(Root, recursive: true);
     }

@@ -7,8 +7,8 @@ public static class InputAxes
     public const string Horizontal = "Horizontal";
 
     /// <summary>The value of axis <paramref name="name"/>; 0 when nothing feeds it.</summary>
-    public static float GetAxis(string name) => Input.Input.GetAxis(name);
+    public static float GetAxis(string name) => Devices.Input.GetAxis(name);
 
     /// <summary>Sets axis <paramref name="name"/>, clamped to −1..1.</summary>
-    public static void SetAxis(string name, float value) => Input.Input.SetAxis(name, Math.Clamp(value, -1f, 1f));
+    public static void SetAxis(string name, float value) => Devices.Input.SetAxis(name, Math.Clamp(value, -1f, 1f));
 }

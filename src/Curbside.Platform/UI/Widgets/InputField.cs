@@ -1,4 +1,4 @@
-using Curbside.Platform.Input;
+using Curbside.Platform.Devices;
 
 namespace Curbside.Platform.UI.Widgets;
 

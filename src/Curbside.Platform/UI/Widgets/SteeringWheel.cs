@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 
 namespace Curbside.Platform.UI.Widgets;
 
@@ -52,7 +53,7 @@ public sealed class SteeringWheel : PointerHandler
             return;
         if (lastDirection.LengthSquared() >= DeadRadius * DeadRadius)
         {
-            var swept = MathF.Atan2(Cross(lastDirection, direction), Vector2.Dot(lastDirection, direction)) * 180f / MathF.PI;
+            var swept = Maths.Degrees(MathF.Atan2(Cross(lastDirection, direction), Vector2.Dot(lastDirection, direction)));
             Turn(Angle + swept);
         }
         lastDirection = direction;
@@ -84,7 +85,7 @@ public sealed class SteeringWheel : PointerHandler
     void Turn(float angle)
     {
         Angle = Math.Clamp(angle, -MaximumAngle, MaximumAngle);
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -Angle * MathF.PI / 180f);
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Maths.Radians(-Angle));
         InputAxes.SetAxis(AxisName, Axis);
     }
 

@@ -1,4 +1,4 @@
-namespace Curbside.Platform.Input;
+namespace Curbside.Platform.Devices;
 
 /// <summary>Keyboard keys the game can ask about.</summary>
 public enum Key

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 
-namespace Curbside.Platform.Input;
+namespace Curbside.Platform.Devices;
 
-/// <summary>The game's view of the devices: a static facade over the current <see cref="InputState"/>.</summary>
+/// <summary>The game's view of the devices: a static facade over the running engine's <see cref="Runtime.Input"/>.</summary>
 public static class Input
 {
     /// <summary>The state the queries read; the host (or a test) feeds it once per frame.</summary>
-    public static InputState State { get; set; } = new();
+    public static InputState State => Runtime.Current.Input;
 
     /// <summary>Fingers on the screen this frame (the mouse's left button counts as finger 0 when there is no touch screen).</summary>
     public static int TouchCount => State.TouchCount;

@@ -1,4 +1,4 @@
-namespace Curbside.Platform.Input;
+namespace Curbside.Platform.Devices;
 
 /// <summary>Where a finger is in its life on the screen.</summary>
 public enum TouchPhase

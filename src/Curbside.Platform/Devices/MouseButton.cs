@@ -1,4 +1,4 @@
-namespace Curbside.Platform.Input;
+namespace Curbside.Platform.Devices;
 
 /// <summary>Mouse buttons.</summary>
 public enum MouseButton

@@ -1,4 +1,4 @@
-namespace Curbside.Platform.Input;
+namespace Curbside.Platform.Devices;
 
 /// <summary>Buttons of a gamepad, named by their place (South is A on one layout, cross on another).</summary>
 public enum GamepadButton

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 
-namespace Curbside.Platform.Input;
+namespace Curbside.Platform.Devices;
 
 /// <summary>
 /// What the player is doing with the devices this frame. A device (the desktop sampler, or a test) calls

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Curbside.Platform.Input;
+using Curbside.Platform.Devices;
 
-namespace Curbside.Platform.Tests.Input;
+namespace Curbside.Platform.Tests.Devices;
 
 public sealed class InputStateTests
 {

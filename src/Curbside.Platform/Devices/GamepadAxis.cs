@@ -1,4 +1,4 @@
-namespace Curbside.Platform.Input;
+namespace Curbside.Platform.Devices;
 
 /// <summary>Analogue axes of a gamepad.</summary>
 public enum GamepadAxis

@@ -1,0 +1,12 @@
+namespace Curbside.Platform.Rendering;
+
+/// <summary>How distance fades into the fog colour.</summary>
+public enum FogMode
+{
+    /// <summary>From none at the start distance to full at the end distance.</summary>
+    Linear,
+    /// <summary>1 − e^(−density · distance).</summary>
+    Exponential,
+    /// <summary>1 − e^(−(density · distance)²).</summary>
+    ExponentialSquared,
+}
