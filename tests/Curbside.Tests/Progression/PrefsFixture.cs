@@ -1,17 +1,16 @@
-using Curbside.Platform.Storage;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Scenes;
 
 namespace Curbside.Tests.Progression;
 
-/// <summary>Gives each test a fresh store in memory and puts the previous one back afterwards.</summary>
+/// <summary>Gives each test an engine of its own, and with it a fresh preference store in memory.</summary>
 public abstract class PrefsFixture : IDisposable
 {
-    readonly PreferenceStore previous = Prefs.Store;
-
-    protected PrefsFixture() => Prefs.Store = PreferenceStore.InMemory();
+    readonly HeadlessHost host = new(new SceneList().Add("empty", _ => { }));
 
     public void Dispose()
     {
-        Prefs.Store = previous;
+        host.Dispose();
         GC.SuppressFinalize(this);
     }
 }
