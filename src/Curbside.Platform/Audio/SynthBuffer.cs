@@ -68,5 +68,18 @@ sealed class SynthBuffer(float seconds, int sampleRate, bool loop, uint seed)
             Data[i] *= scale;
     }
 
-    public AudioClip ToClip(string name) => new(name, Data, SampleRate);
+    /// <summary>The finished clip; a one-shot fades out over its last 10 ms so that it never stops with a click.</summary>
+    public AudioClip ToClip(string name)
+    {
+        if (!loop)
+            FadeOut(0.01f);
+        return new(name, Data, SampleRate);
+    }
+
+    void FadeOut(float seconds)
+    {
+        var count = Math.Min(Data.Length, (int)(seconds * SampleRate));
+        for (var i = 0; i < count; i++)
+            Data[Data.Length - 1 - i] *= i / (float)count;
+    }
 }

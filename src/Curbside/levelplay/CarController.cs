@@ -314,7 +314,8 @@ public sealed class CarController : Component, IEngineSoundSource
     {
         if (forwardSlip >= m_SlipLimit && m_CurrentTorque >= 0f)
         {
-            m_CurrentTorque -= k_TractionStep * m_TractionControl;
+            // Never below zero: a negative drive torque would push the car backwards while the accelerator is down.
+            m_CurrentTorque = MathF.Max(0f, m_CurrentTorque - k_TractionStep * m_TractionControl);
             return;
         }
         m_CurrentTorque += k_TractionStep * m_TractionControl;

@@ -26,15 +26,26 @@ public sealed class FillGeometryTests
         }
     }
 
-    [Fact]
+    [FontconfigFact]
     public void The_system_font_comes_from_fontconfig_and_only_font_files_are_taken()
     {
         var found = FontLocator.FindSans();
 
-        if (found is not null)
-            Assert.True(File.Exists(found));
+        Assert.NotNull(found);
+        Assert.True(File.Exists(found), $"fontconfig named {found}, which does not exist");
+        Assert.Equal(found, FontLocator.Usable(found));
         Assert.Null(FontLocator.Usable("/etc/hostname"));
         Assert.Null(FontLocator.Usable("/no/such/font.ttf"));
         Assert.Null(FontLocator.Usable(null));
+    }
+}
+
+/// <summary>A fact about the system font: skipped, with the reason, where fontconfig (fc-match) is not installed.</summary>
+sealed class FontconfigFactAttribute : FactAttribute
+{
+    public FontconfigFactAttribute()
+    {
+        if (Processes.ProgramPath.Find("fc-match") is null)
+            Skip = "needs fontconfig: fc-match is not on the PATH (the game then falls back to raylib's own font)";
     }
 }

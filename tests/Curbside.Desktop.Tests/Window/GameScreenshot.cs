@@ -1,4 +1,5 @@
-using System.Diagnostics;
+using System.Globalization;
+using Curbside.Desktop.Tests.Processes;
 using Curbside.Desktop.Tests.Ui;
 
 namespace Curbside.Desktop.Tests.Window;
@@ -6,42 +7,29 @@ namespace Curbside.Desktop.Tests.Window;
 /// <summary>Runs the built game in a window under Xvfb with a scene and a screenshot, and reads the picture back.</summary>
 static class GameScreenshot
 {
-    /// <summary>xvfb-run on this machine, or null (a developer machine without it).</summary>
-    public static string? Xvfb { get; } = FindOnPath("xvfb-run");
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
-    /// <summary>The message a test writes when it cannot open a window here.</summary>
-    public const string NoDisplay = "xvfb-run is not installed, so no window can be opened here; this picture is not checked (CI installs it).";
-
-    /// <summary>Takes a screenshot of <paramref name="scene"/> after <paramref name="seconds"/>; fails the test if the game does not write it.</summary>
-    public static PngImage Take(string scene, float seconds = 0.5f, int width = 1280, int height = 720)
+    /// <summary>
+    /// Takes a screenshot of <paramref name="scene"/> in a window of <paramref name="width"/>×<paramref name="height"/> on a
+    /// screen of <paramref name="screen"/> (the window's size unless given), after <paramref name="seconds"/> (the game's
+    /// default when null); fails the test if the game does not write it. The picture and the run's data folder are deleted.
+    /// </summary>
+    public static PngImage Take(string scene, float? seconds = 0.5f, int width = 1280, int height = 720, (int Width, int Height)? screen = null)
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"curbside-{scene}-{Environment.ProcessId}.png");
-        File.Delete(shot);
-        var data = Directory.CreateTempSubdirectory("curbside-window-");
-        try
-        {
-            var game = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Curbside.Desktop.exe" : "Curbside.Desktop");
-            var start = new ProcessStartInfo(Xvfb!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var argument in new[] { "-a", "-s", $"-screen 0 {width}x{height}x24", game, "--data-dir", data.FullName, "--scene", scene, "--window", $"{width}x{height}", "--screenshot", shot, "--screenshot-after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) })
-                start.ArgumentList.Add(argument);
-            using var process = Process.Start(start)!;
-            var errors = process.StandardError.ReadToEndAsync();
-            process.StandardOutput.ReadToEnd();
-            if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-            {
-                process.Kill(entireProcessTree: true);
-                Assert.Fail($"The game did not take its screenshot of {scene} within 90 s.");
-            }
-            Assert.True(process.ExitCode == 0, $"The game exited with {process.ExitCode}: {errors.Result}");
-            var image = PngImage.Read(shot);
-            Assert.Equal((width, height), (image.Width, image.Height));
-            return image;
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-            File.Delete(shot);
-        }
+        using var scratch = new ScratchFolder("window");
+        var shot = scratch.Combine($"{scene}.png");
+        var (screenWidth, screenHeight) = screen ?? (width, height);
+        var arguments = new List<string> { "--data-dir", scratch.Combine("data"), "--scene", scene, "--window", $"{width}x{height}", "--screenshot", shot };
+        if (seconds is { } after)
+            arguments.AddRange(["--screenshot-after", after.ToString(CultureInfo.InvariantCulture)]);
+
+        var run = GameProcess.Run(arguments, Timeout, VirtualScreen.XvfbRun!, "-a", "-s", $"-screen 0 {screenWidth}x{screenHeight}x24");
+
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}: {run.Errors}");
+        Assert.True(File.Exists(shot), $"The game exited without writing its screenshot of {scene}: {run.Errors}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        return image;
     }
 
     /// <summary>Mean brightness (0..255) of the pixels in a rectangle.</summary>
@@ -57,16 +45,5 @@ static class GameScreenshot
             }
         }
         return sum / (width * height);
-    }
-
-    static string? FindOnPath(string program)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(folder, program);
-            if (File.Exists(candidate))
-                return candidate;
-        }
-        return null;
     }
 }

@@ -3,16 +3,12 @@ using Xunit.Abstractions;
 namespace Curbside.Desktop.Tests.Window;
 
 /// <summary>What the window shows, read back from screenshots of the built game under Xvfb.</summary>
+[Collection(VirtualScreenCollection.Name)]
 public sealed class WindowPictureTests(ITestOutputHelper output)
 {
-    [Fact]
+    [ScreenFact]
     public void The_box_scene_shows_a_red_box_in_the_middle_and_the_blue_ball_to_its_right()
     {
-        if (GameScreenshot.Xvfb is null)
-        {
-            output.WriteLine(GameScreenshot.NoDisplay);
-            return;
-        }
         var image = GameScreenshot.Take("test-box");
         var (r, g, b) = image[640, 380];
         Assert.True(r > 120 && g < 60 && b < 60, $"the middle should be the red box but is RGB({r}, {g}, {b})");
@@ -22,14 +18,9 @@ public sealed class WindowPictureTests(ITestOutputHelper output)
         Assert.True(Math.Abs(r3 - 51) + Math.Abs(g3 - 51) + Math.Abs(b3 - 64) < 20, $"the top should be the camera's background colour but is RGB({r3}, {g3}, {b3})");
     }
 
-    [Fact]
+    [ScreenFact]
     public void The_lot_at_night_is_darker_than_by_day()
     {
-        if (GameScreenshot.Xvfb is null)
-        {
-            output.WriteLine(GameScreenshot.NoDisplay);
-            return;
-        }
         var day = GameScreenshot.Take("showcase");
         var night = GameScreenshot.Take("showcase-night");
         var dayBrightness = GameScreenshot.Brightness(day, 0, 0, day.Width, day.Height);
@@ -39,14 +30,9 @@ public sealed class WindowPictureTests(ITestOutputHelper output)
         Assert.True(nightBrightness > 3, "night should not be black: the lamps and headlights light the lot");
     }
 
-    [Fact]
+    [ScreenFact]
     public void The_mirror_texture_shows_what_is_behind_the_camera()
     {
-        if (GameScreenshot.Xvfb is null)
-        {
-            output.WriteLine(GameScreenshot.NoDisplay);
-            return;
-        }
         var image = GameScreenshot.Take("test-mirror");
         var (r, g, b) = image[100, 90];
         Assert.True(r > 150 && g < 80 && b < 80, $"the mirror (top-left quarter) should show the red wall behind, but shows RGB({r}, {g}, {b})");
@@ -56,14 +42,9 @@ public sealed class WindowPictureTests(ITestOutputHelper output)
         Assert.True(g3 > 150 && r3 < 80, $"the green post behind on the right should appear on the right of the mirror, as in a real mirror, but there is RGB({r3}, {g3}, {b3})");
     }
 
-    [Fact]
+    [ScreenFact]
     public void With_the_sun_casting_shadows_the_readout_panel_is_drawn_where_it_belongs()
     {
-        if (GameScreenshot.Xvfb is null)
-        {
-            output.WriteLine(GameScreenshot.NoDisplay);
-            return;
-        }
         // The drive-test scene's sun casts shadows; its readout panel sits in the top-left corner over the sky.
         var image = GameScreenshot.Take("drive-test");
         var panel = GameScreenshot.Brightness(image, 250, 30, 40, 20);

@@ -4,18 +4,23 @@ namespace Curbside.Platform.Tests.Audio;
 
 public sealed class ClipSynthTests
 {
-    public static TheoryData<string, float, bool> Clips => new()
+    public static TheoryData<string, float> Clips => new()
     {
-        { "EngineIdle", 1f, true },
-        { "EngineDrive", 1f, true },
-        { "Music", 8f, true },
-        { "Crash", 0.9f, false },
-        { "Brake", 0.8f, false },
-        { "Gear", 0.18f, false },
-        { "EngineStart", 1.5f, false },
-        { "Click", 0.05f, false },
-        { "Sparkle", 1f, false },
+        { "EngineIdle", 1f },
+        { "EngineDrive", 1f },
+        { "Music", 8f },
+        { "Crash", 0.9f },
+        { "Brake", 0.8f },
+        { "Gear", 0.18f },
+        { "EngineStart", 1.5f },
+        { "Click", 0.05f },
+        { "Sparkle", 1f },
     };
+
+    /// <summary>The clips that play in a loop (the engine and the music); the others play once.</summary>
+    public static TheoryData<string> LoopingClips => ["EngineIdle", "EngineDrive", "Music"];
+
+    public static TheoryData<string> OneShotClips => ["Crash", "Brake", "Gear", "EngineStart", "Click", "Sparkle"];
 
     static AudioClip Make(string name) => name switch
     {
@@ -32,7 +37,7 @@ public sealed class ClipSynthTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void Every_clip_is_audible_within_range_and_as_long_as_it_should_be(string name, float seconds, bool _)
+    public void Every_clip_is_audible_within_range_and_as_long_as_it_should_be(string name, float seconds)
     {
         var clip = Make(name);
         Assert.Equal(name, clip.Name);
@@ -52,11 +57,9 @@ public sealed class ClipSynthTests
     }
 
     [Theory]
-    [MemberData(nameof(Clips))]
-    public void Loops_join_their_end_to_their_start_without_a_click(string name, float _, bool loops)
+    [MemberData(nameof(LoopingClips))]
+    public void Loops_join_their_end_to_their_start_without_a_click(string name)
     {
-        if (!loops)
-            return;
         var samples = Make(name).Samples;
         var steps = new float[samples.Length - 1];
         var bends = new float[samples.Length - 2];
@@ -68,6 +71,18 @@ public sealed class ClipSynthTests
         var seamBend = MathF.Abs(samples[0] - 2f * samples[^1] + samples[^2]);
         Assert.True(seamStep <= Percentile(steps, 0.99), $"{name}: the jump at the seam ({seamStep:0.0000}) is bigger than 99% of the steps inside");
         Assert.True(seamBend <= Percentile(bends, 0.99), $"{name}: the wave bends at the seam ({seamBend:0.0000}) more than at 99% of the samples inside");
+    }
+
+    [Theory]
+    [MemberData(nameof(OneShotClips))]
+    public void One_shots_fade_out_instead_of_stopping_with_a_click(string name)
+    {
+        var samples = Make(name).Samples;
+        var tail = samples[^8..];
+        var peak = 0f;
+        foreach (var sample in tail)
+            peak = Math.Max(peak, MathF.Abs(sample));
+        Assert.True(peak < 0.02f, $"{name} ends at {peak:0.000} of full scale: it stops with a click");
     }
 
     static float Percentile(float[] values, double fraction)

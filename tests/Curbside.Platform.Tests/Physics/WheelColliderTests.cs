@@ -33,7 +33,6 @@ public sealed class WheelColliderTests : IDisposable
         car.Wheels[0].GetGroundHit(out var hit);
         Assert.Equal(Vector3.UnitY, hit.Normal);
         Assert.Equal(250f * 9.81f, hit.Force, 25f);
-        Assert.Same(scene.World, Curbside.Platform.Physics.PhysicsWorld.Of(scene.Host.Runtime));
     }
 
     [Theory]

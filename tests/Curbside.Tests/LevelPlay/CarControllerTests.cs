@@ -33,9 +33,41 @@ public sealed class CarControllerTests : IDisposable
         Assert.Equal(CarTemplates.Marlowe.CentreOfMass, scene.Body.CenterOfMass);
         Assert.Equal(float.MaxValue, Car.m_MaxHandbrakeTorque);
         Assert.Equal(1600f - 0.4f * 1600f, Car.m_CurrentTorque);
+    }
+
+    [Fact]
+    public void The_engine_sound_hears_the_accelerator_and_the_revs_rise_as_the_car_picks_up_speed()
+    {
         IEngineSoundSource sound = Car;
-        Assert.Equal(Car.Revs, sound.Revs);
-        Assert.Equal(Car.AccelInput, sound.AccelInput);
+        scene.Driver.Accel = 0.6f;
+        scene.Driver.Enabled = true;
+
+        scene.Seconds(0.5f);
+        var early = sound.Revs;
+        scene.Seconds(2f);
+
+        Assert.Equal(0.6f, sound.AccelInput, 4);
+        Assert.True(sound.Revs > early && sound.Revs > 0.05f, $"the revs went from {early:0.000} to {sound.Revs:0.000} while the car sped up to {scene.SpeedMph:0.0} mph");
+    }
+
+    [Theory]
+    [InlineData(CarDriveType.FourWheelDrive, 25f, 1f)]
+    [InlineData(CarDriveType.FrontWheelDrive, 10f, 0.5f)]
+    [InlineData(CarDriveType.RearWheelDrive, 3f, 1f)]
+    public void Traction_control_cuts_the_drive_torque_of_slipping_wheels_down_to_zero_and_never_below(CarDriveType drive, float torque, float tractionControl)
+    {
+        Car.m_CarDriveType = drive;
+        Car.m_TractionControl = tractionControl;
+        Car.m_SlipLimit = float.NegativeInfinity;
+        Car.m_CurrentTorque = torque;
+
+        for (var step = 0; step < 8; step++)
+        {
+            Car.Move(0f, 1f, 0f, 0f);
+            Assert.InRange(Car.m_CurrentTorque, 0f, torque);
+            Assert.All(scene.Rig.Wheels, w => Assert.True(w.MotorTorque >= 0f, $"step {step}: a wheel is driven backwards ({w.MotorTorque}) while the accelerator is down"));
+        }
+        Assert.Equal(0f, Car.m_CurrentTorque);
     }
 
     [Theory]

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Curbside.Desktop.Tests.Processes;
+
+/// <summary>What a run of the built game printed and how it ended.</summary>
+sealed record GameRun(int ExitCode, string Output, string Errors);
+
+/// <summary>
+/// Starts the built game (the executable beside this test assembly) as a child process. A run that does not end
+/// in time is killed with every process it started and fails the test with what it printed so far.
+/// </summary>
+static class GameProcess
+{
+    /// <summary>The game's executable.</summary>
+    public static string Executable { get; } = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Curbside.Desktop.exe" : "Curbside.Desktop");
+
+    /// <summary>Runs the game with <paramref name="arguments"/>, under <paramref name="launcher"/> (xvfb-run and its options) if given.</summary>
+    public static GameRun Run(IEnumerable<string> arguments, TimeSpan timeout, params string[] launcher)
+    {
+        using var child = Start(arguments, launcher);
+        return child.WaitForExit(timeout);
+    }
+
+    /// <summary>Starts the game and leaves it running; dispose the result to kill it.</summary>
+    public static RunningGame Start(IEnumerable<string> arguments, params string[] launcher)
+    {
+        var command = launcher.Length > 0 ? launcher[0] : Executable;
+        var start = new ProcessStartInfo(command) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in launcher.Skip(1))
+            start.ArgumentList.Add(argument);
+        if (launcher.Length > 0)
+            start.ArgumentList.Add(Executable);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        return new RunningGame(Process.Start(start) ?? throw new InvalidOperationException($"{command} did not start"), string.Join(' ', start.ArgumentList));
+    }
+}
+
+/// <summary>A running child game whose output is collected as it arrives; disposing it kills what is still running.</summary>
+sealed class RunningGame : IDisposable
+{
+    readonly Process process;
+    readonly string commandLine;
+    readonly StringBuilder output = new();
+    readonly StringBuilder errors = new();
+
+    public RunningGame(Process process, string commandLine)
+    {
+        this.process = process;
+        this.commandLine = commandLine;
+        process.OutputDataReceived += (_, line) => Append(output, line.Data);
+        process.ErrorDataReceived += (_, line) => Append(errors, line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>Everything printed on standard output so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (output)
+                return output.ToString();
+        }
+    }
+
+    /// <summary>Waits until the output holds <paramref name="text"/>; kills the game and fails the test if it does not within <paramref name="timeout"/>.</summary>
+    public void WaitForOutput(string text, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            if (process.HasExited || clock.Elapsed > timeout)
+                Fail($"did not print \"{text}\" within {timeout.TotalSeconds:0} s{(process.HasExited ? $" (it exited with {process.ExitCode})" : "")}");
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>Waits for the game to end by itself; kills it and fails the test if it does not within <paramref name="timeout"/>.</summary>
+    public GameRun WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+            Fail($"was still running after {timeout.TotalSeconds:0} s and was killed");
+        process.WaitForExit();
+        lock (errors)
+            return new GameRun(process.ExitCode, Output, errors.ToString());
+    }
+
+    /// <summary>Kills the game and every process it started, as a crash or a power cut would end it.</summary>
+    public void Kill()
+    {
+        if (process.HasExited)
+            return;
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.Dispose();
+    }
+
+    void Fail(string what)
+    {
+        Kill();
+        string printed;
+        lock (errors)
+            printed = $"{Output}{errors}";
+        Assert.Fail($"The game ({commandLine}) {what}. It printed:\n{printed}");
+    }
+
+    static void Append(StringBuilder text, string? line)
+    {
+        if (line is null)
+            return;
+        lock (text)
+            text.AppendLine(line);
+    }
+}
