@@ -47,6 +47,51 @@ public sealed class SequenceTests : IDisposable
             journal);
     }
 
+    /// <summary>Timelines whose tweens wait and repeat: how long each lasts, as the sequence adds it up.</summary>
+    public static TheoryData<string, double> DelayedAndLooped => new()
+    {
+        { "delayed", 0.75 },
+        { "looped", 1.5 },
+        { "delayed and looped", 1.75 },
+        { "yoyo", 1.0 },
+        { "joined, ends last", 1.25 },
+        { "joined, ends first", 0.5 },
+        { "looped sequence inside", 1.5 },
+        { "delayed sequence inside", 1.0 },
+    };
+
+    Tween Timed(string shape, Transform target) => shape switch
+    {
+        "delayed" => Sequence.Create().Append(Slide(target, 0.5f, "x").SetDelay(0.25f)),
+        "looped" => Sequence.Create().Append(Slide(target, 0.5f, "x").SetLoops(3)),
+        "delayed and looped" => Sequence.Create().Append(Slide(target, 0.5f, "x").SetDelay(0.25f).SetLoops(3)),
+        "yoyo" => Sequence.Create().Append(Slide(target, 0.5f, "x").SetLoops(2, LoopType.Yoyo)),
+        "joined, ends last" => Sequence.Create().AppendInterval(0.25f).Join(Slide(target, 0.5f, "x").SetDelay(0.75f)),
+        "joined, ends first" => Sequence.Create().Append(Slide(target, 0.5f, "x")).Join(NewObject("y").TweenScale(2f, 0.25f).SetDelay(0.125f)),
+        "looped sequence inside" => Sequence.Create().Append(Sequence.Create().AppendInterval(0.25f).Append(Slide(target, 0.25f, "x")).SetLoops(3)),
+        _ => Sequence.Create().Append(Sequence.Create().Append(Slide(target, 0.5f, "x")).SetDelay(0.5f)),
+    };
+
+    [Theory]
+    [MemberData(nameof(DelayedAndLooped))]
+    public void A_sequence_lasts_as_long_as_its_tweens_with_their_delays_and_loops(string shape, double seconds)
+    {
+        var target = NewObject("target");
+        var inner = Timed(shape, target);
+        var outer = Sequence.Create().Append(inner).AppendCallback(Note("next"));
+        outer.OnComplete(Note("sequence ends"));
+
+        Assert.Equal(seconds, inner.FullDuration, 6);
+        Assert.Equal(seconds, outer.Duration, 6);
+        engine.StepSeconds((float)seconds - TweenHost.Frame);
+        Assert.DoesNotContain(journal, j => j.What == "next");
+        engine.StepSeconds(1f);
+
+        Assert.Equal(seconds, journal.Last(j => j.What == "x ends").When);
+        Assert.Equal([("next", seconds), ("sequence ends", seconds)], journal.Where(j => j.What is "next" or "sequence ends"));
+        Assert.Equal(shape == "yoyo" ? 0f : 1f, target.LocalPosition.X, 4);
+    }
+
     [Fact]
     public void A_tween_appended_after_another_on_the_same_value_starts_where_the_first_ended()
     {

@@ -162,6 +162,38 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(0.4f, slider.FillRect!.AnchorMax.X, 4);
     }
 
+    // The slider spans x −200..200 for the values 0..10; each point of a path also moves the finger 50 px further up.
+    [Theory]
+    [InlineData(5f, false, new[] { 0f }, new float[0])]
+    [InlineData(5f, false, new[] { 0f, 0f, 0f }, new float[0])]
+    [InlineData(10f, false, new[] { 200f, 400f, 900f }, new float[0])]
+    [InlineData(0f, false, new[] { -250f, -600f }, new float[0])]
+    [InlineData(4f, true, new[] { -40f, -35f, -45f, -38f }, new float[0])]
+    [InlineData(5f, false, new[] { 0f, 40f, 40f, 0f }, new[] { 6f, 5f })]
+    [InlineData(4f, true, new[] { -40f, -15f, -10f }, new[] { 5f })]
+    public void A_drag_raises_the_change_event_only_when_the_value_changes(float start, bool whole, float[] path, float[] expected)
+    {
+        var slider = UiFactory.Slider("volume", canvas, 0f, 10f, start, new Vector2(400f, 40f));
+        slider.WholeNumbers = whole;
+        var values = new List<float>();
+        slider.ValueChanged += values.Add;
+        ui.Frame();
+
+        for (var i = 0; i < path.Length; i++)
+        {
+            if (i == 0)
+                ui.Down(0, Pixel(path[i], 0f));
+            else
+                ui.Move(0, Pixel(path[i], 50f * i));
+            ui.Frame();
+        }
+        ui.Up(0);
+        ui.Frame();
+
+        Assert.Equal(expected, values);
+        Assert.Equal(expected.Length > 0 ? expected[^1] : start, slider.Value, 4);
+    }
+
     [Fact]
     public void Setting_a_slider_raises_its_change_event_like_a_move_and_the_quiet_setter_does_not()
     {
