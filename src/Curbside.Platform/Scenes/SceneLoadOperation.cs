@@ -17,8 +17,11 @@ public sealed class SceneLoadOperation : IAwaitable
     /// <summary>Progress from 0 to 0.9 while loading.</summary>
     public float Progress { get; internal set; }
 
-    /// <summary>Whether the new scene has replaced the old one.</summary>
+    /// <summary>Whether the load is over: its scene replaced the old one, or another switch dropped it.</summary>
     public bool IsDone { get; internal set; }
+
+    /// <summary>Whether another scene switch ended this load before its scene was shown.</summary>
+    public bool WasDropped { get; internal set; }
 
     internal float Duration { get; }
 

@@ -86,9 +86,25 @@ internal sealed class SceneLoader(Runtime runtime, SceneList list)
             finished.IsDone = true;
     }
 
+    /// <summary>
+    /// Ends every background load still under way: once one scene has replaced the active one, a second
+    /// press, a reload while loading or a repair reload must not switch it again.
+    /// </summary>
+    void DropBackgroundLoads()
+    {
+        foreach (var operation in background)
+        {
+            operation.WasDropped = true;
+            operation.IsDone = true;
+            Log.Debug($"Background load of {List.NameAt(operation.BuildIndex)} dropped by a scene switch");
+        }
+        background.Clear();
+    }
+
     /// <summary>Replaces the active scene with a fresh build of the scene at <paramref name="buildIndex"/>.</summary>
     public void Switch(int buildIndex)
     {
+        DropBackgroundLoads();
         runtime.UnloadScene(Active);
         var scene = new Scene(List.NameAt(buildIndex), buildIndex);
         Active = scene;

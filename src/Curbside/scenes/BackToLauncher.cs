@@ -4,7 +4,7 @@ using Curbside.Platform.Scenes;
 
 namespace Curbside.Scenes;
 
-/// <summary>Escape leaves a workshop scene for the launcher of the first scene.</summary>
+/// <summary>Escape leaves a workshop scene for the workshop launcher.</summary>
 public sealed class BackToLauncher : Component
 {
     /// <summary>Adds the back key to the scene being built.</summary>
@@ -14,6 +14,6 @@ public sealed class BackToLauncher : Component
     protected override void Update()
     {
         if (Input.BackPressed)
-            SceneManager.LoadScene(0);
+            SceneManager.LoadScene(GameScenes.Workshop);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Curbside.Menus.Boot;
 using Curbside.Platform.App;
-using Curbside.Platform.Devices;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
@@ -10,21 +10,9 @@ using Curbside.Platform.UI.Building;
 
 namespace Curbside.Scenes;
 
-/// <summary>
-/// The first scene. Until the menus arrive it is a launcher of the workshop scenes: the drive test, the
-/// parking lot by day and by night, and the widget gallery. Keys 1 to 4 pick one, Escape quits.
-/// </summary>
+/// <summary>The first scene: the game's name, and a bar that fills while the menu loads.</summary>
 public static class BootScene
 {
-    /// <summary>The scenes the launcher offers, with their button labels, in key order.</summary>
-    public static readonly (string Label, string Scene)[] Destinations =
-    [
-        ("Drive test", "drive-test"),
-        ("Parking lot by day", "showcase"),
-        ("Parking lot by night", "showcase-night"),
-        ("Widget gallery", "ui-gallery"),
-    ];
-
     static readonly Color Background = new(0.06f, 0.07f, 0.1f);
     static readonly Color Muted = new(0.62f, 0.66f, 0.75f);
 
@@ -32,41 +20,22 @@ public static class BootScene
     public static void Build(Scene scene)
     {
         Time.TimeScale = 1f;
-        var canvas = UiFactory.Canvas("Launcher");
+        var canvas = UiFactory.Canvas("Boot");
         UiFactory.Image("Background", canvas, UiSprite.Rectangle, Background, Vector2.Zero).Rect().Stretch();
+        UiFactory.Image("Emblem", canvas, UiSprite.Car, UiFactory.AccentColor, new Vector2(260f, 260f)).Rect().AnchoredPosition = new Vector2(0f, 200f);
+        UiFactory.Label("Title", canvas, Application.ProductName, 140f, new Vector2(1200f, 170f)).Rect().AnchoredPosition = new Vector2(0f, 10f);
+        var line = UiFactory.Label("Tagline", canvas, "Park it like you mean it.", 40f, new Vector2(1200f, 60f));
+        line.Color = Muted;
+        line.Rect().AnchoredPosition = new Vector2(0f, -90f);
 
-        var title = UiFactory.Label("Title", canvas, Application.ProductName, 120f, new Vector2(1200f, 160f));
-        title.Rect().AnchoredPosition = new Vector2(0f, 330f);
-        var subtitle = UiFactory.Label("Subtitle", canvas, "Workshop build: pick a scene to try. Menus and levels come next.", 34f, new Vector2(1400f, 60f));
-        subtitle.Color = Muted;
-        subtitle.Rect().AnchoredPosition = new Vector2(0f, 220f);
+        var bar = UiFactory.Slider("loadingSlider", canvas, 0f, 1f, 0f, new Vector2(900f, 26f));
+        bar.Interactable = false;
+        bar.Rect().AnchoredPosition = new Vector2(0f, -360f);
+        var percent = UiFactory.Label("PercentageTxt", canvas, "0 %", 40f, new Vector2(400f, 60f));
+        percent.Rect().AnchoredPosition = new Vector2(0f, -420f);
 
-        for (var i = 0; i < Destinations.Length; i++)
-        {
-            var target = Destinations[i].Scene;
-            var button = UiFactory.Button(Destinations[i].Label, canvas, $"{i + 1}   {Destinations[i].Label}", new Vector2(620f, 96f));
-            button.Rect().AnchoredPosition = new Vector2(0f, 90f - i * 120f);
-            button.Clicked += () => SceneManager.LoadScene(target);
-        }
-        var quit = UiFactory.Button("Quit", canvas, "Esc   Quit", new Vector2(620f, 96f), UiFactory.TrackColor);
-        quit.Rect().AnchoredPosition = new Vector2(0f, 90f - Destinations.Length * 120f);
-        quit.Clicked += Application.Quit;
-
-        canvas.GameObject.AddComponent<LauncherKeys>();
-    }
-
-    /// <summary>The launcher's keys: 1 to 4 open a scene, Escape quits.</summary>
-    sealed class LauncherKeys : Component
-    {
-        static readonly Key[] Digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
-
-        protected override void Update()
-        {
-            for (var i = 0; i < Digits.Length; i++)
-                if (Input.GetKeyDown(Digits[i]))
-                    SceneManager.LoadScene(Destinations[i].Scene);
-            if (Input.BackPressed)
-                Application.Quit();
-        }
+        var preloader = new GameObject("Preloader").AddComponent<Preloader>();
+        preloader.PercentageTxt = percent;
+        preloader.loadingSlider = bar;
     }
 }

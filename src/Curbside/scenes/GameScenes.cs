@@ -2,9 +2,21 @@ using Curbside.Platform.Scenes;
 
 namespace Curbside.Scenes;
 
-/// <summary>The build list: boot, menu, gameplay and tutorial in their fixed positions, then the workshop scenes.</summary>
+/// <summary>The build list: boot, menu, gameplay and tutorial in their fixed positions, then the workshop and its scenes.</summary>
 public static class GameScenes
 {
+    /// <summary>Name of the boot scene (build index 0).</summary>
+    public const string Boot = "Boot";
+
+    /// <summary>Build index of the menu scene.</summary>
+    public const int MainMenuIndex = 1;
+
+    /// <summary>Build index of the gameplay scene.</summary>
+    public const int GameplayIndex = 2;
+
+    /// <summary>Name of the launcher of the workshop and its scenes.</summary>
+    public const string Workshop = "workshop";
+
     /// <summary>Name of the menu scene (build index 1).</summary>
     public const string MainMenu = "New MainMenu";
 
@@ -16,19 +28,20 @@ public static class GameScenes
 
     /// <summary>Creates the build list.</summary>
     public static SceneList Create() => new SceneList()
-        .Add("Boot", BootScene.Build)
+        .Add(Boot, BootScene.Build)
         .Add(MainMenu, MainMenuScene.Build)
         .Add(Gameplay, GameplayScene.Build)
         .Add(Tutorial, TutorialScene.Build)
-        .Add("showcase", Workshop(ShowcaseScene.Build))
-        .Add("ui-gallery", Workshop(UiGalleryScene.Build))
-        .Add("drive-test", Workshop(DriveTestScene.Build))
-        .Add("showcase-night", Workshop(ShowcaseScene.BuildNight))
+        .Add(Workshop, WorkshopScene.Build)
+        .Add("showcase", WithBackKey(ShowcaseScene.Build))
+        .Add("ui-gallery", WithBackKey(UiGalleryScene.Build))
+        .Add("drive-test", WithBackKey(DriveTestScene.Build))
+        .Add("showcase-night", WithBackKey(ShowcaseScene.BuildNight))
         .Add(RenderTestScenes.Box, RenderTestScenes.BuildBox)
         .Add(RenderTestScenes.Mirror, RenderTestScenes.BuildMirror);
 
     /// <summary>A workshop scene with the back key to the launcher added.</summary>
-    static SceneBuilder Workshop(SceneBuilder build) => scene =>
+    static SceneBuilder WithBackKey(SceneBuilder build) => scene =>
     {
         build(scene);
         BackToLauncher.AddTo(scene);

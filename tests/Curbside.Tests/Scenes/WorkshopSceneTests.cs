@@ -8,18 +8,18 @@ using Curbside.Scenes;
 namespace Curbside.Tests.Scenes;
 
 [Collection("Engine")]
-public sealed class BootSceneTests : IDisposable
+public sealed class WorkshopSceneTests : IDisposable
 {
     readonly HeadlessHost host;
     readonly InputState input;
 
-    public BootSceneTests()
+    public WorkshopSceneTests()
     {
         Application.ResetQuit();
         host = new HeadlessHost(GameScenes.Create());
         input = host.Runtime.Input;
         input.SetScreenSize(1280, 720);
-        host.Load(0);
+        host.Load(GameScenes.Workshop);
     }
 
     public void Dispose()
@@ -56,7 +56,7 @@ public sealed class BootSceneTests : IDisposable
         host.Load(scene);
         Curbside.Platform.Timing.Time.TimeScale = 0f;
         Frame(() => input.SetKey(Key.Escape, true));
-        Assert.Equal(0, SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(GameScenes.Workshop, SceneManager.ActiveScene.Name);
         Assert.Equal(1f, Curbside.Platform.Timing.Time.TimeScale);
         Assert.False(Application.QuitRequested);
     }
@@ -70,7 +70,7 @@ public sealed class BootSceneTests : IDisposable
         Frame();
         Assert.Equal("drive-test", SceneManager.ActiveScene.Name);
 
-        host.Load(0);
+        host.Load(GameScenes.Workshop);
         Frame(() => input.SetKey(Key.Escape, true));
         Assert.True(Application.QuitRequested);
     }
