@@ -1,6 +1,6 @@
 using System.Globalization;
 using Curbside.Platform.Diagnostics;
-using Curbside.Platform.Input;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Scenes;
 using Curbside.Platform.Tweening;
