@@ -123,7 +123,7 @@ internal sealed class SceneLoader(Runtime runtime, SceneList list)
             building = null;
             runtime.Lifecycle.EndDeferring();
         }
-        Log.Debug($"Scene {scene.Name} loaded");
+        Log.Debug($"Scene {scene.Name} loaded at {runtime.Clock.GameTime:0.00} s of game time");
         runtime.SceneLoaded(scene);
         Loaded?.Invoke(scene);
     }

@@ -30,6 +30,7 @@ public static class BootScene
 
         var bar = UiFactory.Slider("loadingSlider", canvas, 0f, 1f, 0f, new Vector2(900f, 26f));
         bar.Interactable = false;
+        bar.HandleRect?.GameObject.SetActive(false);
         bar.Rect().AnchoredPosition = new Vector2(0f, -360f);
         var percent = UiFactory.Label("PercentageTxt", canvas, "0 %", 40f, new Vector2(400f, 60f));
         percent.Rect().AnchoredPosition = new Vector2(0f, -420f);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Scenes;
 using Curbside.Platform.Timing;
@@ -37,6 +38,7 @@ public sealed class Preloader : Component
     IEnumerator LoadAsynchronously()
     {
         yield return new WaitForSeconds(WaitSeconds);
+        Log.Info($"Loading {GameScenes.MainMenu} in the background");
         Operation = SceneManager.LoadSceneAsync(GameScenes.MainMenu);
         while (!Operation.IsDone)
         {
