@@ -1,5 +1,4 @@
 using Curbside.Platform.Core;
-using Curbside.Platform.Diagnostics;
 
 namespace Curbside.Platform.Animation;
 
@@ -35,21 +34,7 @@ public sealed class AnimatorSystem : IEngineSystem
     }
 
     void Advance(Animator animator, float deltaTime)
-    {
-        if (runtime.ErrorHandler is null)
-        {
-            animator.Advance(deltaTime);
-            return;
-        }
-        try
-        {
-            animator.Advance(deltaTime);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{animator}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
-        }
-    }
+        => GuardedCall.Run(runtime, animator, (animator, deltaTime), static a => a.animator.Advance(a.deltaTime));
 
     internal void Add(Animator animator)
     {

@@ -1,4 +1,3 @@
-using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 
 namespace Curbside.Platform.Core;
@@ -112,11 +111,11 @@ internal sealed class Lifecycle(Runtime runtime)
         pendingStarts.Clear();
     }
 
-    public void RunFixed() => Fixed.Run(FixedStep, runtime.ErrorHandler);
+    public void RunFixed() => Fixed.Run(FixedStep, runtime);
 
-    public void RunFrame() => Frame.Run(FrameStep, runtime.ErrorHandler);
+    public void RunFrame() => Frame.Run(FrameStep, runtime);
 
-    public void RunLate() => Late.Run(LateStep, runtime.ErrorHandler);
+    public void RunLate() => Late.Run(LateStep, runtime);
 
     public void QueueDestroy(GameObject target, float delay)
     {
@@ -217,23 +216,7 @@ internal sealed class Lifecycle(Runtime runtime)
         Call(component, static c => c.CallOnDisable());
     }
 
-    void Call(Component component, Action<Component> callback)
-    {
-        var handler = runtime.ErrorHandler;
-        if (handler is null)
-        {
-            callback(component);
-            return;
-        }
-        try
-        {
-            callback(component);
-        }
-        catch (Exception e)
-        {
-            handler(component, e);
-        }
-    }
+    void Call(Component component, Action<Component> callback) => GuardedCall.Run(runtime, component, component, callback);
 
     static void AdoptScene(GameObject target, Scenes.Scene scene)
     {
@@ -244,7 +227,4 @@ internal sealed class Lifecycle(Runtime runtime)
     }
 
     static Component[] Snapshot(GameObject target) => target.Components.Count == 0 ? [] : [.. target.Components];
-
-    internal static void Report(Component component, Exception e)
-        => Log.Error($"{component}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 }

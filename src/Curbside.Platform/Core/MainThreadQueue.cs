@@ -13,24 +13,11 @@ public sealed class MainThreadQueue
     /// <summary>Number of items waiting.</summary>
     public int Count => queue.Count;
 
-    internal void Drain(Action<Exception>? onError)
+    /// <summary>Runs the work queued before this call; work posted meanwhile waits for the next frame.</summary>
+    internal void Drain(Runtime runtime)
     {
         var budget = queue.Count;
         while (budget-- > 0 && queue.TryDequeue(out var work))
-        {
-            if (onError is null)
-            {
-                work();
-                continue;
-            }
-            try
-            {
-                work();
-            }
-            catch (Exception e)
-            {
-                onError(e);
-            }
-        }
+            GuardedCall.Run(runtime, "Main-loop work", work, static w => w());
     }
 }

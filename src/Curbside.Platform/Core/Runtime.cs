@@ -1,5 +1,4 @@
 using Curbside.Platform.Devices;
-using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
@@ -25,7 +24,7 @@ public sealed class Runtime : IDisposable
     public Runtime(SceneList scenes, bool catchComponentErrors = true, PreferenceStore? preferences = null)
     {
         Preferences = preferences ?? PreferenceStore.InMemory();
-        ErrorHandler = catchComponentErrors ? Lifecycle.Report : null;
+        CatchesErrors = catchComponentErrors;
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
         Scenes = new SceneLoader(this, scenes);
@@ -78,7 +77,8 @@ public sealed class Runtime : IDisposable
 
     internal SceneLoader Scenes { get; }
 
-    internal Action<Component, Exception>? ErrorHandler { get; }
+    /// <summary>Whether a failure in game code is logged and the frame goes on (the game), rather than thrown to the caller (tests).</summary>
+    internal bool CatchesErrors { get; }
 
     /// <summary>Adds a system; it runs after those added before it.</summary>
     public T AddSystem<T>(T system) where T : IEngineSystem
@@ -103,7 +103,7 @@ public sealed class Runtime : IDisposable
     public void Frame(float unscaledSeconds)
     {
         Clock.BeginFrame(unscaledSeconds);
-        MainThread.Drain(ErrorHandler is null ? null : e => Log.Error($"Main-loop work failed: {e}"));
+        MainThread.Drain(this);
         foreach (var system in systems)
             system.BeginFrame();
 

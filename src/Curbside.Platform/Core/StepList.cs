@@ -41,7 +41,7 @@ internal sealed class StepList(CallbackKinds kind)
     }
 
     /// <summary>Calls <paramref name="step"/> for every component present when the pass began.</summary>
-    public void Run(Action<Component> step, Action<Component, Exception>? onError)
+    public void Run(Action<Component> step, Runtime runtime)
     {
         passes++;
         try
@@ -52,19 +52,7 @@ internal sealed class StepList(CallbackKinds kind)
                 var component = items[i];
                 if (component is null)
                     continue;
-                if (onError is null)
-                {
-                    step(component);
-                    continue;
-                }
-                try
-                {
-                    step(component);
-                }
-                catch (Exception e)
-                {
-                    onError(component, e);
-                }
+                GuardedCall.Run(runtime, component, component, step);
             }
         }
         finally

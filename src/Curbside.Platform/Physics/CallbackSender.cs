@@ -1,3 +1,4 @@
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 
 namespace Curbside.Platform.Physics;
@@ -30,14 +31,7 @@ internal static class CallbackSender
             var component = components[i];
             if (!component.IsActiveAndEnabled)
                 continue;
-            try
-            {
-                callback.Invoke(component);
-            }
-            catch (Exception e) when (target.Runtime.ErrorHandler is { } report)
-            {
-                report(component, e);
-            }
+            GuardedCall.Run(target.Runtime, component, (callback, component), static c => c.callback.Invoke(c.component));
         }
     }
 

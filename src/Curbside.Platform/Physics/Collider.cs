@@ -69,12 +69,12 @@ public abstract class Collider : Component
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        World?.ColliderChanged(this);
+        World?.Registry.ShapesChanged(Body);
     }
 
     /// <inheritdoc/>
-    protected sealed override void OnEnable() => PhysicsWorld.Of(GameObject.Runtime).AddCollider(this);
+    protected sealed override void OnEnable() => PhysicsWorld.Of(GameObject.Runtime).Registry.Add(this);
 
     /// <inheritdoc/>
-    protected sealed override void OnDisable() => World?.RemoveCollider(this);
+    protected sealed override void OnDisable() => World?.Registry.Remove(this);
 }

@@ -38,7 +38,7 @@ public sealed class MeshCollider : Collider
                 throw new ArgumentOutOfRangeException(nameof(meshTriangles), $"Index {index} is outside the {meshVertices.Length} vertices.");
         vertices = meshVertices.ToArray();
         triangles = meshTriangles.ToArray();
-        World?.ColliderChanged(this);
+        World?.Registry.ShapesChanged(Body);
     }
 
     internal override void BuildShapes(Matrix4x4 localToBody, bool isStatic, List<RigidBodyShape> shapes)

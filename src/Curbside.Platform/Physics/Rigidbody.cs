@@ -99,7 +99,7 @@ public sealed class Rigidbody : Component
                 return;
             centerOfMass = value;
             customCenterOfMass = true;
-            World?.BodyShapeChanged(this);
+            World?.Registry.ShapesChanged(Body);
         }
     }
 
@@ -220,7 +220,7 @@ public sealed class Rigidbody : Component
     public void ResetCenterOfMass()
     {
         customCenterOfMass = false;
-        World?.BodyShapeChanged(this);
+        World?.Registry.ShapesChanged(Body);
     }
 
     internal bool HasCustomCenterOfMass => customCenterOfMass;
@@ -244,10 +244,10 @@ public sealed class Rigidbody : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnEnable() => PhysicsWorld.Of(GameObject.Runtime).AddRigidbody(this);
+    protected override void OnEnable() => PhysicsWorld.Of(GameObject.Runtime).Registry.Add(this);
 
     /// <inheritdoc/>
-    protected override void OnDisable() => World?.RemoveRigidbody(this);
+    protected override void OnDisable() => World?.Registry.Remove(this);
 
     Vector3 ToImpulse(Vector3 value, ForceMode mode)
     {

@@ -170,13 +170,13 @@ public sealed class WheelCollider : Component
     protected override void OnEnable()
     {
         World = PhysicsWorld.Of(GameObject.Runtime);
-        World.AddWheel(this);
+        World.Registry.Add(this);
     }
 
     /// <inheritdoc/>
     protected override void OnDisable()
     {
-        World?.RemoveWheel(this);
+        World?.Registry.Remove(this);
         World = null;
     }
 

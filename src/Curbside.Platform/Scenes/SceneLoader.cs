@@ -112,11 +112,7 @@ internal sealed class SceneLoader(Runtime runtime, SceneList list)
         runtime.Lifecycle.BeginDeferring();
         try
         {
-            List.BuilderAt(buildIndex)(scene);
-        }
-        catch (Exception e) when (runtime.ErrorHandler is not null)
-        {
-            Log.Error($"Scene {scene.Name} failed to build: {e}");
+            GuardedCall.Run(runtime, $"Scene {scene.Name}", (build: List.BuilderAt(buildIndex), scene), static b => b.build(b.scene));
         }
         finally
         {

@@ -55,6 +55,9 @@ public sealed class Clock
     /// <summary>Whether a fixed step is running now.</summary>
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>How far game time has run past the last fixed step, as a fraction of a step (0..1): where interpolated bodies are drawn between their last two poses.</summary>
+    public float InterpolationFraction => (float)Math.Clamp(accumulator / FixedStep, 0.0, 1.0);
+
     /// <summary>Starts a frame that lasted <paramref name="unscaledSeconds"/> of real time.</summary>
     internal void BeginFrame(float unscaledSeconds)
     {

@@ -100,14 +100,7 @@ internal sealed class Scheduler(Runtime runtime)
             call.Cancelled = true;
             if (call.Owner.IsDestroyed)
                 continue;
-            try
-            {
-                call.Target.Invoke(call.Owner, null);
-            }
-            catch (TargetInvocationException e) when (runtime.ErrorHandler is not null)
-            {
-                runtime.ErrorHandler(call.Owner, e.InnerException ?? e);
-            }
+            GuardedCall.Run(runtime, call.Owner, call, static c => c.Target.Invoke(c.Owner, BindingFlags.DoNotWrapExceptions, null, null, null));
         }
         end = running.Count;
         for (var i = 0; i < end; i++)
@@ -156,14 +149,8 @@ internal sealed class Scheduler(Runtime runtime)
         while (coroutine.Frames.Count > 0 && !coroutine.IsDone)
         {
             var frame = coroutine.Frames.Peek();
-            bool more;
-            try
+            if (!GuardedCall.Run(runtime, coroutine.Owner, frame, static f => f.MoveNext(), out var more))
             {
-                more = frame.MoveNext();
-            }
-            catch (Exception e) when (runtime.ErrorHandler is not null)
-            {
-                runtime.ErrorHandler(coroutine.Owner, e);
                 coroutine.IsDone = true;
                 return;
             }

@@ -30,6 +30,9 @@ public abstract class Tween
     /// <summary>The object the tween changes (a transform, a rectangle, a graphic), or null.</summary>
     public object? Target { get; internal set; }
 
+    /// <summary>Names the tween by what it changes, for the log.</summary>
+    public override string ToString() => $"Tween of {Target?.ToString() ?? "nothing"}";
+
     /// <summary>Seconds one round lasts, without the delay.</summary>
     public float Duration { get; private protected set; }
 

@@ -1,5 +1,4 @@
 using Curbside.Platform.Core;
-using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 
 namespace Curbside.Platform.Tweening;
@@ -102,22 +101,11 @@ public sealed class TweenRunner : IEngineSystem
         tweens.Add(tween);
     }
 
+    /// <summary>Advances <paramref name="tween"/>; one that fails is stopped.</summary>
     void Advance(Tween tween, float deltaTime)
     {
-        if (runtime.ErrorHandler is null)
-        {
-            tween.Advance(deltaTime);
-            return;
-        }
-        try
-        {
-            tween.Advance(deltaTime);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Tween of {tween.Target?.ToString() ?? "nothing"} failed and was stopped: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        if (!GuardedCall.Run(runtime, tween, (tween, deltaTime), static t => t.tween.Advance(t.deltaTime)))
             tween.Kill();
-        }
     }
 
     void Compact()

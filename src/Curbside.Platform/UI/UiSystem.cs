@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Platform.Core;
 using Curbside.Platform.Devices;
-using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.UI.Widgets;
 
@@ -191,21 +190,7 @@ public sealed class UiSystem : IEngineSystem
     enum Signal { Down, Drag, Up, Click, Enter, Exit, Unfocus }
 
     void Dispatch(PointerHandler handler, Signal signal, in PointerEvent e)
-    {
-        if (runtime.ErrorHandler is null)
-        {
-            Deliver(handler, signal, e);
-            return;
-        }
-        try
-        {
-            Deliver(handler, signal, e);
-        }
-        catch (Exception error)
-        {
-            Log.Error($"{handler}: {signal} failed: {error.GetType().Name}: {error.Message}\n{error.StackTrace}");
-        }
-    }
+        => GuardedCall.Run(runtime, handler, (handler, signal, e), static d => Deliver(d.handler, d.signal, d.e));
 
     static void Deliver(PointerHandler handler, Signal signal, in PointerEvent e)
     {

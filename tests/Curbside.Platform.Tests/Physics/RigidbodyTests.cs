@@ -209,4 +209,23 @@ public sealed class RigidbodyTests : IDisposable
         scene.Steps(1);
         Assert.Equal(physics + 0.02f, crate.Position.X, 4);
     }
+
+    [Fact]
+    public void A_body_that_joins_mid_step_is_drawn_at_the_clocks_fraction_of_a_step()
+    {
+        Rigidbody? crate = null;
+        scene.Host.FrameTime = 0.01f;
+        scene.Load(() => { });
+        scene.Steps(1);
+        scene.Load(() =>
+        {
+            crate = PhysicsScene.Crate("Crate", Vector3.Zero, Vector3.One, 1f);
+            crate.UseGravity = false;
+            crate.Interpolate = true;
+            crate.Velocity = new Vector3(1f, 0f, 0f);
+        });
+        scene.Steps(2);
+        Assert.Equal(0.02f, crate!.Position.X, 4);
+        Assert.Equal(0.01f, crate.Transform.Position.X, 4);
+    }
 }
