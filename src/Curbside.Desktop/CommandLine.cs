@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Curbside.Menus;
 
 namespace Curbside.Desktop;
 
@@ -53,7 +54,7 @@ public static class CommandLine
                 Multisample = parsed.GetValue(msaa),
                 Screenshot = parsed.GetValue(screenshot),
                 ScreenshotAfter = parsed.GetValue(screenshotAfter),
-                Menu = parsed.GetValue(menu) ?? "screens",
+                Menu = parsed.GetValue(menu) == "panels" ? MenuFrontEnd.Panels : MenuFrontEnd.Screens,
             });
         });
         return root;

@@ -1,3 +1,5 @@
+using Curbside.Menus;
+
 namespace Curbside.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -36,6 +38,6 @@ public sealed record GameOptions
     /// <summary>Seconds of real time before the screenshot is taken.</summary>
     public float ScreenshotAfter { get; init; } = 1f;
 
-    /// <summary>Which menu front end the menu scene hosts: "screens" or "panels".</summary>
-    public string Menu { get; init; } = "screens";
+    /// <summary>Which menu front end the menu scene hosts.</summary>
+    public MenuFrontEnd Menu { get; init; } = MenuFrontEnd.Screens;
 }

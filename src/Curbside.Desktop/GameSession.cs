@@ -1,3 +1,4 @@
+using Curbside.Menus;
 using Curbside.Menus.Links;
 using Curbside.Platform.App;
 using Curbside.Platform.Core;
@@ -15,6 +16,7 @@ public sealed class GameSession : IDisposable
     public GameSession(GameOptions options)
     {
         Options = options;
+        FrontEnd.Current = options.Menu;
         Application.Data = new DataFolder(DataFolder.Resolve(options.DataDir));
         Log.Configure(Application.Data.PathOf("curbside.log"), options.Verbose);
         Log.Info($"{Application.ProductName} {Application.Version} starting; data in {Application.Data.Path}");

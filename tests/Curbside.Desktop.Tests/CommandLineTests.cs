@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Curbside.Menus;
 
 namespace Curbside.Desktop.Tests;
 
@@ -20,7 +21,7 @@ public sealed class CommandLineTests
         Assert.Equal(new GameOptions
         {
             Headless = true, Frames = 12, DataDir = "/tmp/d", Scene = "showcase", Width = 800, Height = 600,
-            Fullscreen = true, Screenshot = "/tmp/s.png", ScreenshotAfter = 2.5f, Menu = "panels", Verbose = true,
+            Fullscreen = true, Screenshot = "/tmp/s.png", ScreenshotAfter = 2.5f, Menu = MenuFrontEnd.Panels, Verbose = true,
         }, options);
         Assert.Equal(new GameOptions(), Parse());
     }
