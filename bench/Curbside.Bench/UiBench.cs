@@ -6,6 +6,7 @@ using Curbside.Platform.Scenes;
 using Curbside.Platform.Tweening;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
+using Curbside.Ui;
 
 namespace Curbside.Bench;
 
@@ -60,13 +61,13 @@ public sealed class UiBench : IBenchSuite
         var canvas = UiFactory.Canvas("bench");
         for (var p = 0; p < Panels; p++)
         {
-            var panel = UiFactory.Image("panel", canvas, UiSprite.RoundedPanel, UiFactory.PanelColor, new Vector2(360f, 200f));
+            var panel = UiFactory.Image("panel", canvas, UiSprite.RoundedPanel, Theme.Colors.Panel, new Vector2(360f, 200f));
             panel.Rect().Place(new Vector2(0f, 1f), new Vector2(10f + p % 5 * 380f, -10f - p / 5 * 210f), new Vector2(360f, 200f));
             var title = UiFactory.Label("title", panel, "Panel " + p, 24f, new Vector2(300f, 30f));
             var button = UiFactory.Button("button", panel, "Go", new Vector2(100f, 40f));
             var slider = UiFactory.Slider("slider", panel, 0f, 1f, 0.5f, new Vector2(200f, 16f));
             slider.Rect().AnchoredPosition = new Vector2(0f, 40f);
-            var bar = UiFactory.Image("bar", panel, UiSprite.RoundedPanel, UiFactory.AccentColor, new Vector2(200f, 16f));
+            var bar = UiFactory.Image("bar", panel, UiSprite.RoundedPanel, Theme.Colors.Accent, new Vector2(200f, 16f));
             bar.FillMethod = FillMethod.Horizontal;
             var icons = new Image[10];
             for (var i = 0; i < icons.Length; i++)

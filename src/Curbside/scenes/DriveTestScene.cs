@@ -11,6 +11,7 @@ using Curbside.Platform.Scenes;
 using Curbside.Platform.Timing;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
+using Curbside.Ui;
 
 namespace Curbside.Scenes;
 
@@ -188,10 +189,10 @@ public static class DriveTestScene
     static Text BuildReadout()
     {
         var canvas = UiFactory.Canvas("Readout Canvas");
-        var panel = UiFactory.Image("Readout Panel", canvas, UiSprite.RoundedPanel, UiFactory.PanelColor, new Vector2(560f, 150f));
+        var panel = UiFactory.Image("Readout Panel", canvas, UiSprite.RoundedPanel, Theme.Colors.Panel, new Vector2(560f, 150f));
         panel.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(560f, 150f));
-        var readout = UiFactory.Label("Readout", panel, string.Empty, 34f, new Vector2(520f, 130f), TextAlignment.MiddleLeft);
-        var help = UiFactory.Label("Help", canvas, "W drive   S brake/reverse   A D steer   Space handbrake   G gear   1-4 car   R reset", 26f, new Vector2(1800f, 40f));
+        var readout = UiFactory.Label("Readout", panel, string.Empty, 34f, new Vector2(520f, 130f), TextAlignment.MiddleLeft, Theme.Palette);
+        var help = UiFactory.Label("Help", canvas, "W drive   S brake/reverse   A D steer   Space handbrake   G gear   1-4 car   R reset", 26f, new Vector2(1800f, 40f), palette: Theme.Palette);
         help.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(1800f, 40f));
         return readout;
     }

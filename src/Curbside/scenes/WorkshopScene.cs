@@ -7,6 +7,7 @@ using Curbside.Platform.Scenes;
 using Curbside.Platform.Timing;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
+using Curbside.Ui;
 
 namespace Curbside.Scenes;
 
@@ -25,30 +26,27 @@ public static class WorkshopScene
         ("Widget gallery", "ui-gallery"),
     ];
 
-    static readonly Color Background = new(0.06f, 0.07f, 0.1f);
-    static readonly Color Muted = new(0.62f, 0.66f, 0.75f);
-
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
     {
         Time.TimeScale = 1f;
         var canvas = UiFactory.Canvas("Launcher");
-        UiFactory.Image("Background", canvas, UiSprite.Rectangle, Background, Vector2.Zero).Rect().Stretch();
+        UiFactory.Image("Background", canvas, UiSprite.Rectangle, Theme.Colors.Background, Vector2.Zero).Rect().Stretch();
 
-        var title = UiFactory.Label("Title", canvas, Application.ProductName, 120f, new Vector2(1200f, 160f));
+        var title = UiFactory.Label("Title", canvas, Application.ProductName, 120f, new Vector2(1200f, 160f), palette: Theme.Palette);
         title.Rect().AnchoredPosition = new Vector2(0f, 330f);
-        var subtitle = UiFactory.Label("Subtitle", canvas, "Workshop build: pick a scene to try. Menus and levels come next.", 34f, new Vector2(1400f, 60f));
-        subtitle.Color = Muted;
+        var subtitle = UiFactory.Label("Subtitle", canvas, "Workshop build: pick a scene to try. Menus and levels come next.", 34f, new Vector2(1400f, 60f), palette: Theme.Palette);
+        subtitle.Color = Theme.Colors.Muted;
         subtitle.Rect().AnchoredPosition = new Vector2(0f, 220f);
 
         for (var i = 0; i < Destinations.Length; i++)
         {
             var target = Destinations[i].Scene;
-            var button = UiFactory.Button(Destinations[i].Label, canvas, $"{i + 1}   {Destinations[i].Label}", new Vector2(620f, 96f));
+            var button = UiFactory.Button(Destinations[i].Label, canvas, $"{i + 1}   {Destinations[i].Label}", new Vector2(620f, 96f), palette: Theme.Palette);
             button.Rect().AnchoredPosition = new Vector2(0f, 90f - i * 120f);
             button.Clicked += () => SceneManager.LoadScene(target);
         }
-        var quit = UiFactory.Button("Quit", canvas, "Esc   Quit", new Vector2(620f, 96f), UiFactory.TrackColor);
+        var quit = UiFactory.Button("Quit", canvas, "Esc   Quit", new Vector2(620f, 96f), Theme.Colors.Track, Theme.Palette);
         quit.Rect().AnchoredPosition = new Vector2(0f, 90f - Destinations.Length * 120f);
         quit.Clicked += Application.Quit;
 

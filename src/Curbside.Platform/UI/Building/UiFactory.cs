@@ -1,29 +1,19 @@
 using System.Numerics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
+using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 
 namespace Curbside.Platform.UI.Building;
 
 /// <summary>
 /// Builds the standard user-interface pieces as object trees (a canvas, panels, labels, and controls with
-/// their parts wired), for scene builders. Each piece starts centred in its parent; place it with
-/// <see cref="RectTransform.Place"/> or <see cref="RectTransform.Stretch"/>.
+/// their parts wired), coloured from a <see cref="UiPalette"/> (<see cref="UiPalette.Neutral"/> when none is
+/// given). Each piece starts centred in its parent, or as a loose root when the parent is null, ready to be
+/// given to a layout container (see <see cref="Layout.Container"/>) or pinned with <see cref="Layout.Pinning.Pin"/>.
 /// </summary>
 public static class UiFactory
 {
-    /// <summary>Dark panel colour.</summary>
-    public static Color PanelColor => new(0.11f, 0.13f, 0.19f, 0.92f);
-
-    /// <summary>Colour of buttons and active parts.</summary>
-    public static Color AccentColor => new(0.98f, 0.6f, 0.12f);
-
-    /// <summary>Colour of tracks and empty boxes.</summary>
-    public static Color TrackColor => new(0.26f, 0.29f, 0.38f);
-
-    /// <summary>Colour of labels.</summary>
-    public static Color TextColor => new(0.96f, 0.96f, 0.98f);
-
     /// <summary>A root canvas spanning the window, scaled from <paramref name="reference"/> (1920×1080 when null).</summary>
     public static Canvas Canvas(string name, Vector2? reference = null, CanvasMatch match = CanvasMatch.Width, int sortOrder = 0)
     {
@@ -37,17 +27,18 @@ public static class UiFactory
     }
 
     /// <summary>An empty element (a group or layout box) of <paramref name="size"/>.</summary>
-    public static RectTransform Box(string name, Component parent, Vector2 size)
+    public static RectTransform Box(string name, Component? parent, Vector2 size)
     {
         var target = new GameObject(name);
-        target.Transform.SetParent(parent.Transform, false);
+        if (parent is not null)
+            target.Transform.SetParent(parent.Transform, false);
         var rect = target.AddComponent<RectTransform>();
         rect.SizeDelta = size;
         return rect;
     }
 
     /// <summary>A picture of <paramref name="size"/>.</summary>
-    public static Image Image(string name, Component parent, UiSprite sprite, Color color, Vector2 size)
+    public static Image Image(string name, Component? parent, UiSprite sprite, Color color, Vector2 size)
     {
         var image = Box(name, parent, size).GameObject.AddComponent<Image>();
         image.Sprite = sprite;
@@ -56,41 +47,42 @@ public static class UiFactory
     }
 
     /// <summary>A text label of <paramref name="size"/>.</summary>
-    public static Text Label(string name, Component parent, string value, float fontSize, Vector2 size, TextAlignment alignment = TextAlignment.MiddleCenter)
+    public static Text Label(string name, Component? parent, string value, float fontSize, Vector2 size, TextAlignment alignment = TextAlignment.MiddleCenter, UiPalette? palette = null)
     {
         var text = Box(name, parent, size).GameObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
         text.Alignment = alignment;
-        text.Color = TextColor;
+        text.Color = (palette ?? UiPalette.Neutral).Text;
         text.RaycastTarget = false;
         return text;
     }
 
     /// <summary>A rounded button with a centred label.</summary>
-    public static Button Button(string name, Component parent, string label, Vector2 size, Color? color = null)
+    public static Button Button(string name, Component? parent, string label, Vector2 size, Color? color = null, UiPalette? palette = null)
     {
-        var face = Image(name, parent, UiSprite.RoundedPanel, color ?? AccentColor, size);
+        var face = Image(name, parent, UiSprite.RoundedPanel, color ?? (palette ?? UiPalette.Neutral).Accent, size);
         face.CornerRadius = size.Y * 0.3f;
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        var text = Label("Label", face, label, size.Y * 0.42f, size);
+        var text = Label("Label", face, label, size.Y * 0.42f, size, palette: palette);
         text.Rect().Stretch();
         return button;
     }
 
     /// <summary>A horizontal slider with a track, a fill bar and a round knob.</summary>
-    public static Slider Slider(string name, Component parent, float min, float max, float value, Vector2 size)
+    public static Slider Slider(string name, Component? parent, float min, float max, float value, Vector2 size, UiPalette? palette = null)
     {
-        var track = Image(name, parent, UiSprite.RoundedPanel, TrackColor, size);
+        var colors = palette ?? UiPalette.Neutral;
+        var track = Image(name, parent, UiSprite.RoundedPanel, colors.Track, size);
         track.CornerRadius = size.Y * 0.5f;
-        var fill = Image("Fill", track, UiSprite.RoundedPanel, AccentColor, Vector2.Zero);
+        var fill = Image("Fill", track, UiSprite.RoundedPanel, colors.Accent, Vector2.Zero);
         fill.CornerRadius = size.Y * 0.5f;
         fill.RaycastTarget = false;
         fill.Rect().SetAnchors(Vector2.Zero, new Vector2(0.5f, 1f));
         fill.Rect().Pivot = new Vector2(0f, 0.5f);
         var knobSize = size.Y * 1.6f;
-        var knob = Image("Handle", track, UiSprite.Circle, TextColor, new Vector2(knobSize));
+        var knob = Image("Handle", track, UiSprite.Circle, colors.Text, new Vector2(knobSize));
         knob.RaycastTarget = false;
         var slider = track.GameObject.AddComponent<Slider>();
         slider.TargetGraphic = knob;
@@ -103,16 +95,16 @@ public static class UiFactory
     }
 
     /// <summary>A check box with a label to its right.</summary>
-    public static Toggle Toggle(string name, Component parent, string label, bool isOn, Vector2 size)
+    public static Toggle Toggle(string name, Component? parent, string label, bool isOn, Vector2 size, UiPalette? palette = null)
     {
+        var colors = palette ?? UiPalette.Neutral;
         var row = Image(name, parent, UiSprite.Rectangle, Color.Clear, size);
-        var box = Image("Box", row, UiSprite.RoundedPanel, TrackColor, new Vector2(size.Y));
+        var box = Image("Box", row, UiSprite.RoundedPanel, colors.Track, new Vector2(size.Y));
         box.CornerRadius = size.Y * 0.2f;
-        box.Rect().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y));
-        var check = Image("Checkmark", box, UiSprite.Check, AccentColor, new Vector2(size.Y * 0.8f));
+        box.Pin(row, Anchor.Left);
+        var check = Image("Checkmark", box, UiSprite.Check, colors.Accent, new Vector2(size.Y * 0.8f));
         check.RaycastTarget = false;
-        var text = Label("Label", row, label, size.Y * 0.6f, new Vector2(size.X - size.Y * 1.3f, size.Y), TextAlignment.MiddleLeft);
-        text.Rect().Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(size.X - size.Y * 1.3f, size.Y));
+        Label("Label", row, label, size.Y * 0.6f, Vector2.Zero, TextAlignment.MiddleLeft, colors).Pin(row, Anchor.Fill, new Edges(Left: size.Y * 1.3f));
         var toggle = row.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = box;
         toggle.Checkmark = check;
@@ -121,15 +113,16 @@ public static class UiFactory
     }
 
     /// <summary>A one-line text field with a hint shown while it is empty.</summary>
-    public static InputField InputField(string name, Component parent, string placeholder, int characterLimit, Vector2 size)
+    public static InputField InputField(string name, Component? parent, string placeholder, int characterLimit, Vector2 size, UiPalette? palette = null)
     {
-        var frame = Image(name, parent, UiSprite.RoundedPanel, new Color(0.95f, 0.95f, 0.97f), size);
+        var colors = palette ?? UiPalette.Neutral;
+        var frame = Image(name, parent, UiSprite.RoundedPanel, colors.Field, size);
         frame.CornerRadius = size.Y * 0.2f;
-        var inset = new Vector2(size.X - size.Y * 0.5f, size.Y);
-        var hint = Label("Placeholder", frame, placeholder, size.Y * 0.5f, inset, TextAlignment.MiddleLeft);
-        hint.Color = new Color(0.5f, 0.52f, 0.58f);
-        var text = Label("Text", frame, string.Empty, size.Y * 0.5f, inset, TextAlignment.MiddleLeft);
-        text.Color = new Color(0.1f, 0.11f, 0.15f);
+        var inset = Edges.Symmetric(size.Y * 0.25f, 0f);
+        var hint = Label("Placeholder", frame, placeholder, size.Y * 0.5f, Vector2.Zero, TextAlignment.MiddleLeft).Pin(frame, Anchor.Fill, inset);
+        hint.Color = colors.Hint;
+        var text = Label("Text", frame, string.Empty, size.Y * 0.5f, Vector2.Zero, TextAlignment.MiddleLeft).Pin(frame, Anchor.Fill, inset);
+        text.Color = colors.FieldText;
         var field = frame.GameObject.AddComponent<InputField>();
         field.TargetGraphic = frame;
         field.CharacterLimit = characterLimit;
@@ -139,7 +132,7 @@ public static class UiFactory
     }
 
     /// <summary>A control held down like a pedal, showing <paramref name="sprite"/>.</summary>
-    public static PressTrigger PressTrigger(string name, Component parent, UiSprite sprite, Color color, Vector2 size)
+    public static PressTrigger PressTrigger(string name, Component? parent, UiSprite sprite, Color color, Vector2 size)
     {
         var face = Image(name, parent, sprite, color, size);
         var trigger = face.GameObject.AddComponent<PressTrigger>();
@@ -148,9 +141,9 @@ public static class UiFactory
     }
 
     /// <summary>An on-screen steering wheel of <paramref name="diameter"/> that feeds the axis "Horizontal".</summary>
-    public static SteeringWheel SteeringWheel(string name, Component parent, float diameter, Color? color = null)
+    public static SteeringWheel SteeringWheel(string name, Component? parent, float diameter, Color? color = null)
     {
-        var face = Image(name, parent, UiSprite.SteeringWheel, color ?? TextColor, new Vector2(diameter));
+        var face = Image(name, parent, UiSprite.SteeringWheel, color ?? UiPalette.Neutral.Text, new Vector2(diameter));
         return face.GameObject.AddComponent<SteeringWheel>();
     }
 }

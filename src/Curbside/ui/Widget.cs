@@ -1,0 +1,70 @@
+using System.Numerics;
+using Curbside.Platform.Rendering;
+using Curbside.Platform.UI;
+using Curbside.Platform.UI.Building;
+using Curbside.Platform.UI.Layout;
+using Curbside.Platform.UI.Widgets;
+
+namespace Curbside.Ui;
+
+/// <summary>
+/// The game's widgets in the game's look: each comes loose, sized from <see cref="Theme"/> (only a width is
+/// asked where the theme cannot know it), ready to be put in a <see cref="Row"/>, <see cref="Column"/> or
+/// <see cref="Grid"/>, or pinned to an anchor.
+/// </summary>
+public static class Widget
+{
+    /// <summary>A canvas over the window with the screen background behind everything.</summary>
+    public static Canvas Screen(string name)
+    {
+        var canvas = UiFactory.Canvas(name);
+        UiFactory.Image("Background", canvas, UiSprite.Rectangle, Theme.Colors.Background, Vector2.Zero).Pin(canvas, Anchor.Fill);
+        return canvas;
+    }
+
+    /// <summary>A text in <paramref name="style"/>; the width matters only where no container stretches it.</summary>
+    public static Text Label(string value, TextStyle style, float width = 0f)
+    {
+        var text = UiFactory.Label("Label", null, value, style.Size, new Vector2(width, style.Height), style.Alignment, Theme.Palette);
+        text.Color = style.Color;
+        text.Wrap = style.Wrap;
+        return text;
+    }
+
+    /// <summary>A panel in <paramref name="style"/>; a zero width or height is left to the container it goes in.</summary>
+    public static Image Panel(string name, PanelStyle style, float width = 0f, float height = 0f)
+    {
+        var panel = UiFactory.Image(name, null, UiSprite.RoundedPanel, style.Color, new Vector2(width, height));
+        panel.CornerRadius = style.Radius;
+        return panel;
+    }
+
+    /// <summary>A button with a label.</summary>
+    public static Button Button(string label, ButtonStyle style)
+        => UiFactory.Button(label, null, label, style.Size, style.Face, Theme.Palette);
+
+    /// <summary>A picture that works as a button.</summary>
+    public static Button IconButton(string name, UiSprite icon, ButtonStyle style)
+    {
+        var face = Icon(name, icon, style.Face, style.Size);
+        var button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+
+    /// <summary>A picture of <paramref name="size"/> in <paramref name="color"/>.</summary>
+    public static Image Icon(string name, UiSprite icon, Color color, Vector2 size)
+        => UiFactory.Image(name, null, icon, color, size);
+
+    /// <summary>A slider of <paramref name="width"/> from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static Slider Slider(string name, float min, float max, float value, float width)
+        => UiFactory.Slider(name, null, min, max, value, new Vector2(width, Theme.Controls.SliderHeight), Theme.Palette);
+
+    /// <summary>A check box with a label; the width matters only where no container stretches it.</summary>
+    public static Toggle Toggle(string label, bool isOn, float width = 0f, float height = Theme.Controls.ToggleHeight)
+        => UiFactory.Toggle(label, null, label, isOn, new Vector2(width, height), Theme.Palette);
+
+    /// <summary>A one-line text field showing <paramref name="hint"/> while it is empty; the width matters only where no container stretches it.</summary>
+    public static InputField Field(string name, string hint, int characterLimit, float width = 0f)
+        => UiFactory.InputField(name, null, hint, characterLimit, new Vector2(width, Theme.Controls.FieldHeight), Theme.Palette);
+}
