@@ -68,7 +68,7 @@ sealed class BodyRegistry
         rigidbody.World = null;
         foreach (var collider in body.Colliders)
         {
-            Forget(collider);
+            Reshape(collider);
             collider.Body = null;
         }
         foreach (var wheel in body.Wheels)
@@ -99,7 +99,7 @@ sealed class BodyRegistry
     {
         if (collider.World != world)
             return;
-        Detach(collider);
+        Detach(collider, leaving: true);
         collider.World = null;
         colliders.Remove(collider);
     }
@@ -163,13 +163,13 @@ sealed class BodyRegistry
         {
             if (collider.Body == owner)
                 return;
-            Detach(collider);
+            Detach(collider, leaving: false);
             Join(collider, owner);
             return;
         }
         if (collider.Body is not null && collider.Body == collider.OwnStaticBody)
             return;
-        Detach(collider);
+        Detach(collider, leaving: false);
         collider.OwnStaticBody = PhysicsBody.ForStaticCollider(world.Jitter, collider);
         statics.Add(collider.OwnStaticBody);
         Join(collider, collider.OwnStaticBody);
@@ -182,11 +182,19 @@ sealed class BodyRegistry
         body.ShapesDirty = true;
     }
 
-    void Detach(Collider collider)
+    /// <summary>Takes the collider's shapes off its body; <paramref name="leaving"/> when it leaves the world rather than moving to another body.</summary>
+    void Detach(Collider collider, bool leaving)
     {
         var body = collider.Body;
-        world.Contacts.Forget(collider);
-        world.Triggers.Forget(collider);
+        if (leaving)
+        {
+            world.Contacts.Left(collider);
+            world.Triggers.Left(collider);
+        }
+        else
+        {
+            world.Contacts.Reshaped(collider);
+        }
         if (body is null)
             return;
         collider.Body = null;
@@ -221,15 +229,14 @@ sealed class BodyRegistry
     void Rebuild(PhysicsBody body)
     {
         foreach (var collider in body.Colliders)
-            Forget(collider);
+            Reshape(collider);
         shapes.Rebuild(body);
     }
 
-    /// <summary>Drops the contacts, trigger overlaps and shapes of <paramref name="collider"/>.</summary>
-    void Forget(Collider collider)
+    /// <summary>Drops the shapes of <paramref name="collider"/>, which stays in the world, and the contacts of those shapes; its touches and trigger overlaps go on.</summary>
+    void Reshape(Collider collider)
     {
-        world.Contacts.Forget(collider);
-        world.Triggers.Forget(collider);
+        world.Contacts.Reshaped(collider);
         ForgetShapes(collider);
     }
 

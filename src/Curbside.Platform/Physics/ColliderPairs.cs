@@ -14,12 +14,16 @@ internal abstract class ColliderPair(Collider a, Collider b)
 
     /// <summary>Whether <paramref name="collider"/> is one of the two.</summary>
     public bool Has(Collider collider) => A == collider || B == collider;
+
+    /// <summary>The one of the two that is not <paramref name="collider"/>.</summary>
+    public Collider Other(Collider collider) => A == collider ? B : A;
 }
 
 /// <summary>The pairs of colliders in the order they first met, found by either order of the two.</summary>
 internal sealed class ColliderPairs<TPair>(Func<Collider, Collider, TPair> create) where TPair : ColliderPair
 {
     readonly Dictionary<(Collider, Collider), TPair> index = [];
+    readonly List<Departure> departures = [];
 
     /// <summary>The pairs in the order they first met (dead ones included until <see cref="Sweep"/>).</summary>
     public List<TPair> All { get; } = [];
@@ -45,13 +49,36 @@ internal sealed class ColliderPairs<TPair>(Func<Collider, Collider, TPair> creat
         index.Remove((pair.A, pair.B));
     }
 
-    /// <summary>Drops every pair of <paramref name="collider"/>.</summary>
-    public void DropAll(Collider collider)
+    /// <summary>
+    /// Drops every pair of <paramref name="collider"/>, which left the world: each pair that <paramref name="met"/> says had met
+    /// is kept until <see cref="SendDepartures"/> so that the other side hears it leave, and what was owed to this collider is cancelled.
+    /// </summary>
+    public void DropAll(Collider collider, Func<TPair, bool> met)
     {
+        for (var i = departures.Count - 1; i >= 0; i--)
+            if (departures[i].Stays == collider)
+                departures.RemoveAt(i);
         foreach (var pair in All)
-            if (pair.Has(collider))
-                Drop(pair);
+        {
+            if (pair.Dead || !pair.Has(collider))
+                continue;
+            Drop(pair);
+            if (met(pair))
+                departures.Add(new Departure(pair, pair.Other(collider)));
+        }
     }
+
+    /// <summary>Calls <paramref name="send"/> with each pair that parted by a departure and the collider that stayed, in the order they left.</summary>
+    public void SendDepartures(Action<TPair, Collider> send)
+    {
+        var count = departures.Count;
+        for (var i = 0; i < count && i < departures.Count; i++)
+            send(departures[i].Pair, departures[i].Stays);
+        departures.RemoveRange(0, Math.Min(count, departures.Count));
+    }
+
+    /// <summary>A pair whose other collider left the world while the two met: <see cref="Stays"/> is owed an exit report.</summary>
+    readonly record struct Departure(TPair Pair, Collider Stays);
 
     /// <summary>Drops the pairs that <paramref name="keep"/> rejects and removes the dead ones, keeping the order of the rest.</summary>
     public void Sweep(Func<TPair, bool> keep)

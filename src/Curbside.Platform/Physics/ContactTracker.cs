@@ -7,13 +7,17 @@ namespace Curbside.Platform.Physics;
 /// Turns Jitter's contact pairs into touches between colliders: a touch begins in the step in which the solver first
 /// pushed the pair apart (an impulse, also a swept one before the shapes meet) and ends when Jitter has had no contact
 /// for the pair for a few steps (Jitter may drop and remake a pair while one body settles against the other, which is
-/// still one touch). Reports go out after the step, in the order the pairs first met.
+/// still one touch). Reports go out after the step, in the order the pairs first met. When one of a touching pair leaves
+/// the world (destroyed, deactivated, its collider switched off), the other hears the touch end once, after the next step,
+/// before that step's own reports.
 /// </summary>
 internal sealed class ContactTracker
 {
     const int GraceSteps = 3;
 
     static readonly Func<Pair, bool> StillTouching = static pair => pair.Arbiters > 0 || pair.Touching;
+    static readonly Func<Pair, bool> IsTouching = static pair => pair.Touching;
+    static readonly Action<Pair, Collider> SendExit = static (pair, stays) => CallbackSender.SendCollision(stays, stays == pair.A ? pair.ForA : pair.ForB, ContactEvent.Exit);
 
     readonly PhysicsWorld world;
     readonly Dictionary<Arbiter, Pair> arbiters = [];
@@ -49,6 +53,7 @@ internal sealed class ContactTracker
     /// <summary>Sends enter, stay and exit reports and forgets finished pairs.</summary>
     public void Dispatch()
     {
+        pairs.SendDepartures(SendExit);
         var all = pairs.All;
         var count = all.Count;
         for (var i = 0; i < count; i++)
@@ -77,16 +82,25 @@ internal sealed class ContactTracker
         pairs.Sweep(StillTouching);
     }
 
-    /// <summary>Drops every pair of <paramref name="collider"/> without reports (its shapes left the world).</summary>
-    public void Forget(Collider collider)
+    /// <summary>Drops every pair of <paramref name="collider"/>, which left the world; the other side of each touch hears it end at the next dispatch.</summary>
+    public void Left(Collider collider)
+    {
+        DropArbiters(collider);
+        pairs.DropAll(collider, IsTouching);
+    }
+
+    /// <summary>Forgets the contacts of <paramref name="collider"/>'s old shapes, which were rebuilt; its touches go on if the new shapes touch within the grace steps.</summary>
+    public void Reshaped(Collider collider) => DropArbiters(collider);
+
+    void DropArbiters(Collider collider)
     {
         foreach (var (arbiter, pair) in arbiters)
             if (pair.Has(collider))
                 scratch.Add(arbiter);
         foreach (var arbiter in scratch)
-            arbiters.Remove(arbiter);
+            if (arbiters.Remove(arbiter, out var pair))
+                pair.Arbiters--;
         scratch.Clear();
-        pairs.DropAll(collider);
     }
 
     void Begin(Arbiter arbiter)

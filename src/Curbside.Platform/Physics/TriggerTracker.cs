@@ -7,12 +7,16 @@ namespace Curbside.Platform.Physics;
 /// <summary>
 /// Watches trigger volumes through Jitter's narrow phase: a pair with a trigger in it never makes a contact, but each
 /// step in which the shapes overlap counts. Enter, stay and exit go out after the step, in the order the pairs first met.
-/// A pair whose bodies are both asleep (or static) is not tested by Jitter and keeps its last state.
+/// A pair whose bodies are both asleep (or static) is not tested by Jitter and keeps its last state. When one of a pair
+/// that had entered leaves the world (destroyed, deactivated, its collider switched off), the other hears it exit once,
+/// after the next step, before that step's own reports.
 /// </summary>
 internal sealed class TriggerTracker : INarrowPhaseFilter
 {
     readonly PhysicsWorld world;
     static readonly Func<Pair, bool> Keep = static _ => true;
+    static readonly Func<Pair, bool> HasEntered = static pair => pair.Entered;
+    static readonly Action<Pair, Collider> SendExit = static (pair, stays) => CallbackSender.SendTrigger(stays, pair.Other(stays), ContactEvent.Exit);
 
     readonly ColliderPairs<Pair> pairs = new(static (a, b) => new Pair(a, b));
     int step;
@@ -39,6 +43,7 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
     /// <summary>Sends enter, stay and exit reports and forgets pairs that have parted.</summary>
     public void Dispatch()
     {
+        pairs.SendDepartures(SendExit);
         var all = pairs.All;
         var count = all.Count;
         for (var i = 0; i < count; i++)
@@ -60,8 +65,8 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
         pairs.Sweep(Keep);
     }
 
-    /// <summary>Drops every pair of <paramref name="collider"/> without reports.</summary>
-    public void Forget(Collider collider) => pairs.DropAll(collider);
+    /// <summary>Drops every pair of <paramref name="collider"/>, which left the world; the other side of each hears it exit at the next dispatch.</summary>
+    public void Left(Collider collider) => pairs.DropAll(collider, HasEntered);
 
     static bool BothResting(Pair pair) => Resting(pair.A) && Resting(pair.B);
 
