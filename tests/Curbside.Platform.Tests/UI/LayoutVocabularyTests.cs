@@ -182,6 +182,21 @@ public sealed class LayoutVocabularyTests : IDisposable
         AssertBox([0f, 329f, 400f, 439f], panel);
     }
 
+    [Fact]
+    public void A_toggle_and_a_text_field_stretched_by_a_column_keep_their_parts_across_the_new_width()
+    {
+        var canvas = Screen(1024, 768);
+        var toggle = UiFactory.Toggle("toggle", null, "Sound", true, new Vector2(300f, 40f));
+        var field = UiFactory.InputField("field", null, "Name", 12, new Vector2(300f, 60f));
+        new Column(10f, 12f) { toggle, field }.Pin(canvas, Anchor.StretchTop);
+
+        ui.Frame();
+
+        var label = toggle.Transform.Find("Label")!.GameObject.GetComponent<RectTransform>()!;
+        var typed = field.TextComponent!.Rect();
+        AssertBox([12f, 12f, 1012f, 52f, 64f, 12f, 1012f, 52f, 12f, 62f, 1012f, 122f, 27f, 62f, 997f, 122f], toggle.Rect(), label, field.Rect(), typed);
+    }
+
     Canvas Screen(int width, int height)
     {
         ui.Resize(width, height);

@@ -46,9 +46,6 @@ public abstract class Container : IEnumerable<LayoutItem>
     /// <summary>The container's own size: the size its element was made with on each axis that had one, else the content's.</summary>
     public Vector2 Size => new(given.X > 0f ? given.X : ContentSize.X, given.Y > 0f ? given.Y : ContentSize.Y);
 
-    /// <summary>The entries in the order they were added.</summary>
-    public IReadOnlyList<LayoutItem> Items => items;
-
     /// <summary>Adds an entry after the others, moves its element under this container's element and arranges again.</summary>
     public void Add(LayoutItem item)
     {

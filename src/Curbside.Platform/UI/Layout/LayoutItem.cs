@@ -32,7 +32,7 @@ public readonly record struct LayoutItem
     public Align? Alignment { get; private init; }
 
     /// <summary>Whether the entry is empty space.</summary>
-    public bool IsSpace => Rect is null;
+    internal bool IsSpace => Rect is null;
 
     internal Container? Box { get; }
 
