@@ -3,7 +3,7 @@ using Curbside.Platform.Core;
 namespace Curbside.Platform.Rendering;
 
 /// <summary>Seeded value noise that repeats every <c>size</c> pixels, for textures that tile.</summary>
-static class Noise
+public static class Noise
 {
     /// <summary>A repeatable pseudo-random number in 0..1 for a lattice point.</summary>
     public static float Hash(int x, int y, int seed)

@@ -50,6 +50,13 @@ public static class WorkshopScene
         quit.Rect().AnchoredPosition = new Vector2(0f, 90f - Destinations.Length * 120f);
         quit.Clicked += Application.Quit;
 
+        if (LauncherNotice.Take() is { } notice)
+        {
+            var warning = UiFactory.Label("Notice", canvas, notice, 28f, new Vector2(1800f, 80f));
+            warning.Color = Theme.Colors.Warning;
+            warning.Rect().AnchoredPosition = new Vector2(0f, -470f);
+        }
+
         canvas.GameObject.AddComponent<LauncherKeys>();
     }
 

@@ -28,6 +28,9 @@ public static class Theme
         /// <summary>Headings, stars, coins and highlights.</summary>
         public static readonly Color Gold = new(0.98f, 0.78f, 0.2f);
 
+        /// <summary>Warnings the player should read, such as a level that would not load.</summary>
+        public static readonly Color Warning = new(1f, 0.55f, 0.45f);
+
         /// <summary>Buttons that destroy or give up something.</summary>
         public static readonly Color Danger = new(0.88f, 0.26f, 0.22f);
 

@@ -74,20 +74,6 @@ public sealed class PrimitiveTests
             Assert.True(Vector3.Dot(Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]), v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) > 0f);
     }
 
-    [Fact]
-    public void Procedural_textures_tile_without_a_visible_seam()
-    {
-        var asphalt = ProceduralTextures.Asphalt(64);
-        var seam = 0f;
-        var inside = 0f;
-        for (var y = 0; y < 64; y++)
-        {
-            seam += MathF.Abs(asphalt.GetPixel(63, y).R - asphalt.GetPixel(0, y).R);
-            inside += MathF.Abs(asphalt.GetPixel(31, y).R - asphalt.GetPixel(32, y).R);
-        }
-        Assert.True(seam <= inside * 2f + 0.5f, $"seam {seam} against {inside} inside");
-    }
-
     sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

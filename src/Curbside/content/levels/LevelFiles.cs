@@ -1,0 +1,115 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Curbside.Content.Levels;
+
+/// <summary>
+/// Reads and writes level files. A file is read whole and checked before anything is built from it, so a refused
+/// file never leaves half a scene; every refusal is a <see cref="LevelLoadException"/> naming the file, the field and
+/// the value.
+/// </summary>
+public static partial class LevelFiles
+{
+    /// <summary>The folder the game's level files are copied to, next to the game.</summary>
+    public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "levels");
+
+    /// <summary>Reads the game's level <paramref name="id"/> from <see cref="Folder"/>.</summary>
+    public static Level Load(string id)
+    {
+        if (!IdPattern().IsMatch(id))
+            throw new LevelLoadException(id, "id", $"'{id}' is not a level name (lower-case letters, digits and dashes)");
+        return Read(Path.Combine(Folder, id + ".json"));
+    }
+
+    /// <summary>Reads the level file at <paramref name="path"/>.</summary>
+    public static Level Read(string path)
+    {
+        var name = Path.GetRelativePath(AppContext.BaseDirectory, path);
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelLoadException(name, "file", e.Message, e);
+        }
+        return Parse(json, name);
+    }
+
+    /// <summary>Reads a level from <paramref name="json"/>; <paramref name="fileName"/> names it in errors, and its name without ".json" must be the level's id.</summary>
+    public static Level Parse(string json, string fileName)
+    {
+        Level? level;
+        try
+        {
+            level = JsonSerializer.Deserialize(json, LevelJson.Default.Level);
+        }
+        catch (JsonException e)
+        {
+            var (field, problem) = Describe(e, json);
+            throw new LevelLoadException(fileName, field, problem, e);
+        }
+        if (level is null)
+            throw new LevelLoadException(fileName, "(file)", "holds null instead of a level");
+        if (LevelRules.Find(level, Path.GetFileNameWithoutExtension(fileName)) is { } found)
+            throw new LevelLoadException(fileName, found.Field, found.Problem);
+        return level;
+    }
+
+    /// <summary>The level as the text of a file, one field per line and vectors on one line.</summary>
+    public static string ToJson(Level level) => JsonSerializer.Serialize(level, LevelJson.Default.Level);
+
+    /// <summary>Writes <paramref name="level"/> to <paramref name="path"/>.</summary>
+    public static void Write(Level level, string path) => File.WriteAllText(path, ToJson(level) + "\n");
+
+    static (string Field, string Problem) Describe(JsonException e, string json)
+    {
+        var field = e.Path is null or "$" ? "(file)" : e.Path.TrimStart('$').TrimStart('.');
+        if (string.IsNullOrWhiteSpace(json))
+            return (field, "the file is empty");
+        var message = e.Message;
+        var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        if (cut >= 0)
+            message = message[..cut];
+        if (e is LevelJsonVectors.LevelValueException)
+            return (field, message);
+        if (MissingPattern().Match(message) is { Success: true } missing)
+            return (Join(field, missing.Groups[1].Value.Replace("'", "", StringComparison.Ordinal)), "missing");
+        if (UnknownPattern().Match(message) is { Success: true } unknown)
+            return (Join(field, unknown.Groups[1].Value), "not a field here");
+        if (NullPattern().IsMatch(message))
+            return (field, "must not be null");
+        if (message.StartsWith("Expected depth to be zero", StringComparison.Ordinal))
+            return (field, "the file ends too early, inside an open object or list" + Where(json, e.LineNumber));
+        if (message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal))
+            return (field, "holds the wrong kind of value" + Where(json, e.LineNumber));
+        return (field, message.TrimEnd('.') + Where(json, e.LineNumber));
+    }
+
+    /// <summary>The line the reader stopped on, quoted, since a broken token has no field of its own.</summary>
+    static string Where(string json, long? line)
+    {
+        if (line is not { } index)
+            return "";
+        var lines = json.Split('\n');
+        if (index >= lines.Length)
+            return $" (line {index + 1}, at the end of the file)";
+        var text = lines[index].Trim();
+        return $" (line {index + 1}: {(text.Length > 80 ? text[..80] + "..." : text)})";
+    }
+
+    static string Join(string path, string name) => path == "(file)" ? name : path.EndsWith(name, StringComparison.Ordinal) ? path : path + "." + name;
+
+    [GeneratedRegex("^[a-z0-9][a-z0-9-]{0,63}$")]
+    private static partial Regex IdPattern();
+
+    [GeneratedRegex("missing required properties including: (.+?)\\.?$")]
+    private static partial Regex MissingPattern();
+
+    [GeneratedRegex("The JSON property '(.+?)' could not be mapped")]
+    private static partial Regex UnknownPattern();
+
+    [GeneratedRegex("doesn't allow (setting |getting )?null")]
+    private static partial Regex NullPattern();
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Curbside.Content.Levels;
+using Curbside.Platform.Objects;
+using Curbside.Platform.Rendering;
+
+namespace Curbside.Content.Props;
+
+/// <summary>A painted line on the ground, <c>size</c> wide (X) and long (Z; the height is not used); with a <c>count</c> it is dashed, dashes and gaps of one length.</summary>
+public sealed class PaintedLine : Prop
+{
+    /// <inheritdoc/>
+    public override string Kind => "line";
+
+    /// <inheritdoc/>
+    public override PropOptions Options => PropOptions.Size | PropOptions.Count | PropOptions.Colour;
+
+    /// <inheritdoc/>
+    public override PropOptions Required => PropOptions.Size;
+
+    /// <inheritdoc/>
+    public override GameObject Build(PlacedProp placed, PropKit kit)
+    {
+        var size = placed.Size!.Value;
+        var dashes = placed.Count ?? 1;
+        var dash = size.Z / (2 * dashes - 1);
+        var root = PropParts.Root(placed, "Line", obstacle: false);
+        var paint = new MeshBuilder();
+        for (var i = 0; i < dashes; i++)
+            PropParts.AddStrip(paint, new Vector3(0f, PropParts.PaintLift, -size.Z / 2f + dash / 2f + 2 * i * dash), size.X, dash);
+        PropParts.Show(root, paint.Build("Line"), PropParts.Paint(kit, placed.Colour ?? new Color(0.95f, 0.95f, 0.92f)), castShadows: false);
+        return root;
+    }
+}

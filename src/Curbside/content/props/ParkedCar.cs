@@ -1,0 +1,81 @@
+using System.Numerics;
+using Curbside.Content.Cars;
+using Curbside.Content.Levels;
+using Curbside.LevelPlay;
+using Curbside.Platform.Objects;
+using Curbside.Platform.Physics;
+using Curbside.Platform.Rendering;
+
+namespace Curbside.Content.Props;
+
+/// <summary>
+/// A parked car: any car of the garage in any paint, handbrake on and engine off, so it never moves; touching it is a
+/// hit. With headlights, two beams shine from its front at night.
+/// </summary>
+public sealed class ParkedCar : Prop
+{
+    static readonly Lazy<Material> BeamGlow = new(() => new Material("Beam", new Color(0.16f, 0.15f, 0.11f)) { Shader = MaterialShader.Unlit, Blend = MaterialBlend.Additive, DoubleSided = true });
+
+    /// <inheritdoc/>
+    public override string Kind => "parked-car";
+
+    /// <inheritdoc/>
+    public override PropOptions Options => PropOptions.Car | PropOptions.Colour | PropOptions.Headlights;
+
+    /// <inheritdoc/>
+    public override LevelProblem? Check(PlacedProp placed)
+    {
+        if (placed.Car is null || Template(placed.Car) is not null)
+            return null;
+        return new LevelProblem("car", $"'{placed.Car}' is not a car of the garage ({string.Join(", ", CarTemplates.All.Select(car => car.Name))})");
+    }
+
+    /// <inheritdoc/>
+    public override GameObject Build(PlacedProp placed, PropKit kit)
+    {
+        var template = placed.Car is null ? CarTemplates.Pipit : Template(placed.Car)!;
+        var driven = CarController.instance;
+        var rig = CarBuilder.Build(template, placed.Position, placed.Rotation, placed.Colour);
+        CarController.instance = driven;
+        rig.Controller.Enabled = false;
+        GameObject.Destroy(rig.Controller);
+        foreach (var wheel in rig.Wheels)
+        {
+            wheel.Enabled = false;
+            GameObject.Destroy(wheel);
+        }
+        rig.Rigidbody.IsKinematic = true;
+        var root = rig.Root;
+        root.Name = placed.Name ?? template.Name + " (parked)";
+        root.Tag = ObstacleTag;
+        if (placed.Headlights == true)
+            AddHeadlights(root, template, kit.Look);
+        return root;
+    }
+
+    static CarTemplate? Template(string name) => CarTemplates.All.FirstOrDefault(car => string.Equals(car.Name, name, StringComparison.OrdinalIgnoreCase));
+
+    static void AddHeadlights(GameObject car, CarTemplate template, LevelLook look)
+    {
+        var front = template.Hull.Max(box => box.Center.Z + box.Size.Z / 2f);
+        var height = template.Hull[0].Center.Y + 0.1f;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var beam = new GameObject("Headlight").AddComponent<Light>();
+            beam.Type = LightType.Spot;
+            beam.Color = new Color(1f, 0.95f, 0.8f);
+            beam.Range = 22f;
+            beam.SpotAngle = 55f;
+            beam.Intensity = 2.4f;
+            beam.Transform.SetParent(car.Transform, false);
+            beam.Transform.LocalPosition = new Vector3(side * template.Track * 0.41f, height, front + 0.05f);
+            beam.Transform.LocalEulerAngles = new Vector3(9f, 0f, 0f);
+            look.AddNightLight(beam);
+            var glow = PropParts.ShowPart(beam.GameObject, "Beam", Primitives.Get(PrimitiveType.Cone), BeamGlow.Value, castShadows: false);
+            glow.Transform.LocalPosition = new Vector3(0f, 0f, 3f);
+            glow.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+            glow.Transform.LocalScale = new Vector3(2.2f, 6f, 1.3f);
+            look.AddNightObject(glow.GameObject);
+        }
+    }
+}
