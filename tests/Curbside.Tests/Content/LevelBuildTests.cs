@@ -2,12 +2,10 @@ using System.Numerics;
 using Curbside.Content.Levels;
 using Curbside.LevelPlay;
 using Curbside.Platform.Hosting;
-using Curbside.Platform.Devices;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
-using Curbside.Platform.Storage;
 using Curbside.Platform.UI;
 using Curbside.Scenes;
 
@@ -22,16 +20,9 @@ public sealed class LevelBuildTests : IDisposable
     HeadlessHost? host;
     BuiltLevel? built;
 
-    public LevelBuildTests()
-    {
-        Prefs.Store = PreferenceStore.InMemory();
-        Input.State = new InputState();
-    }
-
     public void Dispose()
     {
         host?.Dispose();
-        Input.State = new InputState();
         LauncherNotice.Pending = null;
         Directory.Delete(folder, recursive: true);
     }
