@@ -1,3 +1,4 @@
+using Curbside.Desktop.Devices;
 using Curbside.Desktop.Rendering;
 using Curbside.Menus.Links;
 using Curbside.Platform.Audio;
@@ -18,13 +19,16 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(Runtime runtime)
     {
         this.runtime = runtime;
-        Input = new DesktopInput(runtime.Input);
+        Input = new DesktopInput(runtime.Input, Window);
         RenderWorld.Of(runtime);
         Renderer = runtime.AddSystem(new DesktopRenderer(runtime));
         Audio = runtime.AddSystem(new DesktopAudio(AudioMixer.Of(runtime)));
         RegisterOverlays();
         NativeBridge.Of(runtime).Register(SharePlugin.Create(CopyToClipboard));
     }
+
+    /// <summary>The window's devices and frame timing.</summary>
+    public RaylibWindow Window { get; } = new();
 
     /// <summary>The input sampler.</summary>
     public DesktopInput Input { get; }

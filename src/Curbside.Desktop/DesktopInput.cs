@@ -1,3 +1,4 @@
+using Curbside.Desktop.Devices;
 using Curbside.Platform.Devices;
 using Curbside.Platform.Rendering;
 using Raylib_cs;
@@ -35,10 +36,15 @@ public sealed class DesktopInput
     ];
 
     readonly PointerContact[] contacts = new PointerContact[InputState.MaxContacts];
+    readonly IWindowDevices devices;
     bool focused = true;
 
-    /// <summary>A sampler that feeds <paramref name="state"/>, the state the game reads.</summary>
-    public DesktopInput(InputState state) => State = state;
+    /// <summary>A sampler that reads <paramref name="devices"/> into <paramref name="state"/>, the state the game reads.</summary>
+    public DesktopInput(InputState state, IWindowDevices devices)
+    {
+        State = state;
+        this.devices = devices;
+    }
 
     /// <summary>The state this sampler feeds.</summary>
     public InputState State { get; }
@@ -47,9 +53,9 @@ public sealed class DesktopInput
     public void Sample()
     {
         State.BeginFrame();
-        State.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Display.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (!Raylib.IsWindowFocused())
+        State.SetScreenSize(devices.ScreenWidth, devices.ScreenHeight);
+        Display.SetSize(devices.ScreenWidth, devices.ScreenHeight);
+        if (!devices.IsFocused)
         {
             if (focused)
                 State.ReleaseAll();
@@ -58,30 +64,30 @@ public sealed class DesktopInput
         }
         focused = true;
         foreach (var (key, raylib) in Keys)
-            State.SetKey(key, Raylib.IsKeyDown(raylib));
-        for (var codePoint = Raylib.GetCharPressed(); codePoint != 0; codePoint = Raylib.GetCharPressed())
+            State.SetKey(key, devices.IsKeyDown(raylib));
+        for (var codePoint = devices.NextTypedCodePoint(); codePoint != 0; codePoint = devices.NextTypedCodePoint())
             State.AddTypedCodePoint(codePoint);
-        State.SetMouse(Raylib.GetMousePosition(), Raylib.GetMouseWheelMove());
-        State.SetMouseButton(MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        State.SetMouseButton(MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        State.SetMouseButton(MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        State.SetMouse(devices.MousePosition, devices.MouseWheel);
+        State.SetMouseButton(MouseButton.Left, devices.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        State.SetMouseButton(MouseButton.Right, devices.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        State.SetMouseButton(MouseButton.Middle, devices.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
         SampleContacts();
         SampleGamepad();
     }
 
     void SampleContacts()
     {
-        var count = Math.Min(Raylib.GetTouchPointCount(), contacts.Length);
+        var count = Math.Min(devices.TouchCount, contacts.Length);
         if (count > 0)
         {
             for (var i = 0; i < count; i++)
-                contacts[i] = new PointerContact(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
+                contacts[i] = devices.Touch(i);
             State.SetContacts(contacts.AsSpan(0, count));
             return;
         }
-        if (Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left))
+        if (devices.IsMouseButtonDown(Raylib_cs.MouseButton.Left))
         {
-            contacts[0] = new PointerContact(0, Raylib.GetMousePosition());
+            contacts[0] = new PointerContact(0, devices.MousePosition);
             State.SetContacts(contacts.AsSpan(0, 1));
             return;
         }
@@ -90,18 +96,18 @@ public sealed class DesktopInput
 
     void SampleGamepad()
     {
-        var connected = Raylib.IsGamepadAvailable(0);
+        var connected = devices.IsGamepadAvailable;
         State.SetGamepadConnected(connected);
         if (!connected)
             return;
-        State.SetGamepadAxis(GamepadAxis.LeftX, DeadZone(Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftX)));
-        State.SetGamepadAxis(GamepadAxis.LeftY, DeadZone(Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftY)));
-        State.SetGamepadAxis(GamepadAxis.RightX, DeadZone(Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightX)));
-        State.SetGamepadAxis(GamepadAxis.RightY, DeadZone(Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightY)));
-        State.SetGamepadAxis(GamepadAxis.LeftTrigger, Trigger(Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftTrigger)));
-        State.SetGamepadAxis(GamepadAxis.RightTrigger, Trigger(Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger)));
+        State.SetGamepadAxis(GamepadAxis.LeftX, DeadZone(devices.GamepadAxis(Raylib_cs.GamepadAxis.LeftX)));
+        State.SetGamepadAxis(GamepadAxis.LeftY, DeadZone(devices.GamepadAxis(Raylib_cs.GamepadAxis.LeftY)));
+        State.SetGamepadAxis(GamepadAxis.RightX, DeadZone(devices.GamepadAxis(Raylib_cs.GamepadAxis.RightX)));
+        State.SetGamepadAxis(GamepadAxis.RightY, DeadZone(devices.GamepadAxis(Raylib_cs.GamepadAxis.RightY)));
+        State.SetGamepadAxis(GamepadAxis.LeftTrigger, Trigger(devices.GamepadAxis(Raylib_cs.GamepadAxis.LeftTrigger)));
+        State.SetGamepadAxis(GamepadAxis.RightTrigger, Trigger(devices.GamepadAxis(Raylib_cs.GamepadAxis.RightTrigger)));
         foreach (var (button, raylib) in Buttons)
-            State.SetGamepadButton(button, Raylib.IsGamepadButtonDown(0, raylib));
+            State.SetGamepadButton(button, devices.IsGamepadButtonDown(raylib));
     }
 
     static float DeadZone(float value) => MathF.Abs(value) < StickDeadZone ? 0f : value;

@@ -1,10 +1,10 @@
+using Curbside.Desktop.Devices;
 using Curbside.Platform.App;
-using Raylib_cs;
 
 namespace Curbside.Desktop;
 
 /// <summary>Follows <see cref="Application.TargetFrameRate"/>: vsync while the target is within the display's rate, off (with a timed wait) above it.</summary>
-sealed class FramePacing
+sealed class FramePacing(IFrameTiming window)
 {
     int applied = int.MinValue;
 
@@ -15,12 +15,8 @@ sealed class FramePacing
         if (target == applied)
             return;
         applied = target;
-        var display = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        var vsync = target <= 0 || display <= 0 || target <= display;
-        if (vsync)
-            Raylib.SetWindowState(ConfigFlags.VSyncHint);
-        else
-            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        Raylib.SetTargetFPS(Math.Max(0, target));
+        var display = window.DisplayRate;
+        window.SetVsync(target <= 0 || display <= 0 || target <= display);
+        window.SetFrameCap(Math.Max(0, target));
     }
 }

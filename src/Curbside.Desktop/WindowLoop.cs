@@ -53,7 +53,7 @@ public static class WindowLoop
             ToggleFullScreen();
         var exitCode = 0;
         using var host = new DesktopHost(session.Runtime);
-        var pacing = new FramePacing();
+        var pacing = new FramePacing(host.Window);
         var limit = options.Frames ?? long.MaxValue;
         var clock = Stopwatch.StartNew();
         for (long frame = 0; frame < limit && !Raylib.WindowShouldClose() && !Application.QuitRequested; frame++)

@@ -127,8 +127,15 @@ public sealed class InputState
         typedText = null;
     }
 
-    /// <summary>Sets whether a gamepad is connected.</summary>
-    public void SetGamepadConnected(bool connected) => GamepadConnected = connected;
+    /// <summary>Sets whether a gamepad is connected; a gamepad that goes away lets go of its sticks, triggers and buttons.</summary>
+    public void SetGamepadConnected(bool connected)
+    {
+        GamepadConnected = connected;
+        if (connected)
+            return;
+        Array.Clear(axes);
+        Array.Clear(buttons);
+    }
 
     /// <summary>Sets a gamepad axis, clamped to its range.</summary>
     public void SetGamepadAxis(GamepadAxis axis, float value)
