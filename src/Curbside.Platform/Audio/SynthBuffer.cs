@@ -1,14 +1,20 @@
 namespace Curbside.Platform.Audio;
 
-/// <summary>A block of samples being composed. In a loop, whatever runs past the end wraps round to the start, so the seam is seamless.</summary>
-sealed class SynthBuffer(float seconds, int sampleRate, bool loop, uint seed)
+/// <summary>
+/// A block of samples being composed from oscillators, noise and notes. In a loop, whatever runs past
+/// the end wraps round to the start, so the seam is seamless.
+/// </summary>
+public sealed class SynthBuffer(float seconds, int sampleRate, bool loop, uint seed)
 {
     uint noise = seed == 0 ? 0x9E3779B9u : seed;
 
+    /// <summary>Samples per second.</summary>
     public int SampleRate { get; } = sampleRate;
 
+    /// <summary>The samples composed so far.</summary>
     public float[] Data { get; } = new float[Math.Max(1, (int)MathF.Round(seconds * sampleRate))];
 
+    /// <summary>Number of samples.</summary>
     public int Length => Data.Length;
 
     /// <summary>Adds <paramref name="value"/> at sample <paramref name="index"/> (wrapping in a loop, dropped past the end otherwise).</summary>
@@ -53,6 +59,19 @@ sealed class SynthBuffer(float seconds, int sampleRate, bool loop, uint seed)
             signal[i] = Noise();
         LowPass(signal, cutoff);
         return signal;
+    }
+
+    /// <summary>A note of <paramref name="wave"/> at <paramref name="frequency"/> from <paramref name="start"/> seconds, decaying over <paramref name="decay"/> seconds and released at its end.</summary>
+    public void Note(float start, float length, float frequency, float amplitude, Waveform wave, float decay)
+    {
+        var first = (int)(start * SampleRate);
+        var count = (int)((length + 0.05f) * SampleRate);
+        for (var j = 0; j < count; j++)
+        {
+            var t = j / (float)SampleRate;
+            var envelope = Synth.Attack(t, 0.005f) * MathF.Exp(-t / decay) * Synth.Release(t, length + 0.05f, 0.05f);
+            Add(first + j, Synth.Oscillate(wave, MathF.Tau * frequency * t) * amplitude * envelope);
+        }
     }
 
     /// <summary>Scales the samples so the loudest is at <paramref name="peak"/>.</summary>

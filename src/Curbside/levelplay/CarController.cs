@@ -1,5 +1,5 @@
 using System.Numerics;
-using Curbside.Platform.Audio;
+using Curbside.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
@@ -88,7 +88,7 @@ public sealed class CarController : Component, IEngineSoundSource
 
     bool reportedMissingParts;
 
-    /// <summary>Whether the tyres skid (the controller never sets it).</summary>
+    /// <summary>Whether the tyres skid, for skid effects to follow; the grip model here does not slide, so it stays false unless set from outside.</summary>
     public bool Skidding { get; set; }
 
     /// <summary>Last clamped footbrake, 0 to 1.</summary>
@@ -109,13 +109,13 @@ public sealed class CarController : Component, IEngineSoundSource
     /// <summary>Last clamped accelerator, 0 to 1.</summary>
     public float AccelInput { get; set; }
 
-    /// <summary>(1 − <paramref name="value"/>) × <paramref name="from"/> + <paramref name="value"/> × <paramref name="to"/>, without clamping.</summary>
-    public static float ULerp(float from, float to, float value) => (1f - value) * from + value * to;
+    /// <summary>The point <paramref name="value"/> of the way from <paramref name="from"/> to <paramref name="to"/>, without clamping.</summary>
+    public static float ULerp(float from, float to, float value) => Maths.Lerp(from, to, value);
 
     /// <summary>1 − (1 − <paramref name="factor"/>)², a curve that rises fast and flattens towards 1.</summary>
     public static float CurveFactor(float factor) => 1f - (1f - factor) * (1f - factor);
 
-    /// <summary>Whether a skid sound plays; the game has none.</summary>
+    /// <summary>Whether a skid sound plays: always false, as the cars make no skid sound.</summary>
     public static bool AnySkidSoundPlaying() => false;
 
     /// <summary>One physics step of driving: steering −1..1, accelerator 0..1, footbrake −1..0 (brakes or reverses), handbrake 0..1.</summary>
@@ -274,7 +274,7 @@ public sealed class CarController : Component, IEngineSoundSource
     {
         var band = 1f / NoOfGears;
         var target = Maths.InverseLerp(band * m_GearNum, band * (m_GearNum + 1), MathF.Abs(CurrentSpeed / MaxSpeed));
-        m_GearFactor = ULerp(m_GearFactor, target, Math.Clamp(Time.DeltaTime * k_GearFactorRate, 0f, 1f));
+        m_GearFactor = ULerp(m_GearFactor, target, Maths.Clamp01(Time.DeltaTime * k_GearFactorRate));
     }
 
     void CalculateRevs()
@@ -338,6 +338,6 @@ public sealed class CarController : Component, IEngineSoundSource
         var lengths = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
         if (lengths < 1e-15f)
             return 0f;
-        return Maths.Degrees(MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / lengths, -1f, 1f)));
+        return Maths.Degrees(MathF.Acos(Maths.Clamp(Vector3.Dot(from, to) / lengths, -1f, 1f)));
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Curbside.Audio;
 using Curbside.Content.Cars;
 using Curbside.LevelPlay;
-using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 
 namespace Curbside.Tests.LevelPlay;

@@ -1,8 +1,9 @@
+using Curbside.Audio;
 using Curbside.Platform.Audio;
 
-namespace Curbside.Platform.Tests.Audio;
+namespace Curbside.Tests.Audio;
 
-public sealed class ClipSynthTests
+public sealed class GameClipsTests
 {
     public static TheoryData<string, float> Clips => new()
     {
@@ -41,7 +42,7 @@ public sealed class ClipSynthTests
     {
         var clip = Make(name);
         Assert.Equal(name, clip.Name);
-        Assert.Equal(ClipSynth.SampleRate, clip.SampleRate);
+        Assert.Equal(Synth.SampleRate, clip.SampleRate);
         Assert.Equal(seconds, clip.Length, 0.01f);
         var samples = clip.Samples;
         var peak = 0f;

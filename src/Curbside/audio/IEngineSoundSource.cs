@@ -1,4 +1,4 @@
-namespace Curbside.Platform.Audio;
+namespace Curbside.Audio;
 
 /// <summary>What the engine sound follows: the car's revs and accelerator (both 0..1).</summary>
 public interface IEngineSoundSource

@@ -1,7 +1,9 @@
+using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Timing;
 
-namespace Curbside.Platform.Audio;
+namespace Curbside.Audio;
 
 /// <summary>
 /// The engine sound of a car: an idle loop and a driving loop on two sources of its own, pitched and
@@ -70,14 +72,12 @@ public sealed class CarAudio : Component
         if (idle is null || drive is null || Engine is null)
             return;
         var k = 1f - MathF.Exp(-Response * Math.Max(0f, seconds));
-        smoothRevs += (Finite(Engine.Revs) - smoothRevs) * k;
-        smoothAccel += (Finite(Engine.AccelInput) - smoothAccel) * k;
+        smoothRevs += (Maths.Finite(Engine.Revs) - smoothRevs) * k;
+        smoothAccel += (Maths.Finite(Engine.AccelInput) - smoothAccel) * k;
         var mix = EngineSoundMix.Evaluate(smoothRevs, smoothAccel);
         idle.Volume = mix.IdleVolume * Volume;
         drive.Volume = mix.DriveVolume * Volume;
         idle.Pitch = mix.Pitch;
         drive.Pitch = mix.Pitch;
     }
-
-    static float Finite(float value) => float.IsFinite(value) ? value : 0f;
 }

@@ -1,14 +1,24 @@
+using Curbside.Audio;
 using Curbside.Platform.Audio;
+using Curbside.Platform.Hosting;
 using Curbside.Platform.Objects;
+using Curbside.Platform.Scenes;
 
-namespace Curbside.Platform.Tests.Audio;
+namespace Curbside.Tests.Audio;
 
 [Collection("Engine")]
 public sealed class EngineSoundTests : IDisposable
 {
-    readonly AudioFixture audio = new();
+    readonly HeadlessHost host = new(new SceneList().Add("audio", _ => { }), frameTime: 0.02f);
+    readonly AudioRecorder recorder;
 
-    public void Dispose() => audio.Dispose();
+    public EngineSoundTests()
+    {
+        host.Load("audio");
+        recorder = AudioRecorder.Attach(host.Runtime);
+    }
+
+    public void Dispose() => host.Dispose();
 
     sealed class FakeEngine : Component, IEngineSoundSource
     {
@@ -29,6 +39,25 @@ public sealed class EngineSoundTests : IDisposable
         Assert.Equal(loudness * loudness, mix.IdleVolume * mix.IdleVolume + mix.DriveVolume * mix.DriveVolume, 0.001f);
         Assert.Equal(EngineSoundMix.LowPitch + (EngineSoundMix.HighPitch - EngineSoundMix.LowPitch) * revs, mix.Pitch, 0.0001f);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void Rising_revs_raise_the_pitch_and_never_quieten_the_engine(float accel)
+    {
+        var previous = EngineSoundMix.Evaluate(0f, accel);
+        for (var revs = 0.1f; revs <= 1.0001f; revs += 0.1f)
+        {
+            var mix = EngineSoundMix.Evaluate(revs, accel);
+            Assert.True(mix.Pitch > previous.Pitch, $"pitch falls at revs {revs:0.0}");
+            Assert.True(Loudness(mix) >= Loudness(previous) - 1e-5f, $"the engine quietens at revs {revs:0.0}");
+            Assert.True(mix.DriveVolume >= previous.DriveVolume - 1e-5f, $"the driving loop fades at revs {revs:0.0}");
+            previous = mix;
+        }
+    }
+
+    static float Loudness(EngineSoundMix mix) => MathF.Sqrt(mix.IdleVolume * mix.IdleVolume + mix.DriveVolume * mix.DriveVolume);
 
     [Fact]
     public void At_idle_only_the_idle_loop_sounds_and_floored_only_the_driving_loop()
@@ -69,14 +98,14 @@ public sealed class EngineSoundTests : IDisposable
         var engine = car.AddComponent<FakeEngine>();
         var sound = car.AddComponent<CarAudio>();
         sound.Volume = 1f;
-        audio.Host.StepFrames(2);
+        host.StepFrames(2);
         Assert.True(sound.IdleSource!.IsPlaying && sound.DriveSource!.IsPlaying);
         Assert.True(sound.IdleSource.Loop && sound.DriveSource.Loop);
-        Assert.Equal(2, audio.Recorder.Events.Count(e => e.Kind == AudioEventKind.Play));
+        Assert.Equal(2, recorder.Events.Count(e => e.Kind == AudioEventKind.Play));
 
         engine.Revs = 0.8f;
         engine.AccelInput = 1f;
-        audio.Host.StepSeconds(2f);
+        host.StepSeconds(2f);
         var expected = EngineSoundMix.Evaluate(0.8f, 1f);
         Assert.Equal(expected.DriveVolume, sound.DriveSource.Volume, 0.01f);
         Assert.Equal(expected.IdleVolume, sound.IdleSource.Volume, 0.01f);

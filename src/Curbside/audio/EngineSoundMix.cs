@@ -1,4 +1,6 @@
-namespace Curbside.Platform.Audio;
+using Curbside.Platform.Core;
+
+namespace Curbside.Audio;
 
 /// <summary>Volume and pitch of the two engine loops for given revs and accelerator.</summary>
 public readonly record struct EngineSoundMix(float IdleVolume, float DriveVolume, float Pitch)
@@ -16,13 +18,11 @@ public readonly record struct EngineSoundMix(float IdleVolume, float DriveVolume
     /// </summary>
     public static EngineSoundMix Evaluate(float revs, float accel)
     {
-        revs = Clamp01(revs);
-        accel = Clamp01(accel);
-        var blend = Clamp01(accel * 0.8f + revs * 0.4f);
+        revs = Maths.Clamp01(Maths.Finite(revs));
+        accel = Maths.Clamp01(Maths.Finite(accel));
+        var blend = Maths.Clamp01(accel * 0.8f + revs * 0.4f);
         var (sin, cos) = MathF.SinCos(blend * MathF.PI / 2f);
         var loudness = 0.75f + 0.25f * revs;
-        return new EngineSoundMix(cos * loudness, sin * loudness, LowPitch + (HighPitch - LowPitch) * revs);
+        return new EngineSoundMix(cos * loudness, sin * loudness, Maths.Lerp(LowPitch, HighPitch, revs));
     }
-
-    static float Clamp01(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
 }

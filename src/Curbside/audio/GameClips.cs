@@ -1,17 +1,19 @@
-namespace Curbside.Platform.Audio;
+using Curbside.Platform.Audio;
 
-/// <summary>The synthesised clips, each made the first time it is asked for and shared after that.</summary>
+namespace Curbside.Audio;
+
+/// <summary>The game's synthesised clips, each made the first time it is asked for and shared after that.</summary>
 public static class GameClips
 {
-    static readonly Lazy<AudioClip> engineIdle = new(ClipSynth.EngineIdle);
-    static readonly Lazy<AudioClip> engineDrive = new(ClipSynth.EngineDrive);
-    static readonly Lazy<AudioClip> crash = new(ClipSynth.Crash);
-    static readonly Lazy<AudioClip> brake = new(ClipSynth.Brake);
-    static readonly Lazy<AudioClip> gear = new(ClipSynth.Gear);
-    static readonly Lazy<AudioClip> engineStart = new(ClipSynth.EngineStart);
-    static readonly Lazy<AudioClip> click = new(ClipSynth.Click);
-    static readonly Lazy<AudioClip> sparkle = new(ClipSynth.Sparkle);
-    static readonly Lazy<AudioClip> music = new(ClipSynth.Music);
+    static readonly Lazy<AudioClip> engineIdle = new(EngineClips.Idle);
+    static readonly Lazy<AudioClip> engineDrive = new(EngineClips.Drive);
+    static readonly Lazy<AudioClip> crash = new(EffectClips.Crash);
+    static readonly Lazy<AudioClip> brake = new(EffectClips.Brake);
+    static readonly Lazy<AudioClip> gear = new(EffectClips.Gear);
+    static readonly Lazy<AudioClip> engineStart = new(EngineClips.Start);
+    static readonly Lazy<AudioClip> click = new(EffectClips.Click);
+    static readonly Lazy<AudioClip> sparkle = new(EffectClips.Sparkle);
+    static readonly Lazy<AudioClip> music = new(MusicClip.Make);
 
     /// <summary>The idle engine loop.</summary>
     public static AudioClip EngineIdle => engineIdle.Value;
