@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Curbside.Platform.App;
+using Curbside.Platform.Core;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Rendering;
 using Raylib_cs;
@@ -63,7 +64,7 @@ public static class WindowLoop
                 ToggleFullScreen();
             host.Input.Sample();
             Raylib.BeginDrawing();
-            var seconds = frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
+            var seconds = frame == 0 ? 1f / 60f : Maths.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
             session.Runtime.Frame(seconds);
             var shoot = options.Screenshot is not null && clock.Elapsed.TotalSeconds >= options.ScreenshotAfter;
             if (shoot)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.Platform.Core;
-using Raylib_cs;
 using Model = Curbside.Platform.Rendering;
+using Raylib_cs;
 
 namespace Curbside.Desktop.Rendering;
 
@@ -48,7 +48,7 @@ readonly struct CameraView
         Right = Vector3.Transform(Vector3.UnitX, rotation);
         near = Math.Max(0.01f, camera.NearClipPlane);
         far = Math.Max(near + 0.01f, camera.FarClipPlane);
-        var fov = Math.Clamp(camera.FieldOfView, 1f, 179f);
+        var fov = Maths.Clamp(camera.FieldOfView, 1f, 179f);
         tanY = MathF.Tan(fov * MathF.PI / 360f);
         tanX = tanY * aspect;
         Mirrored = camera.MirrorImage;

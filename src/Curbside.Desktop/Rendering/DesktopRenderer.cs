@@ -1,9 +1,9 @@
 using System.Numerics;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
-using Texture2D = Raylib_cs.Texture2D;
-using Raylib_cs;
 using Model = Curbside.Platform.Rendering;
+using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace Curbside.Desktop.Rendering;
 
@@ -143,7 +143,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
             shadowSignature = signature;
         }
         var soft = sun.Shadows == LightShadows.Soft ? 1f : 0f;
-        lighting.ShadowParams = new Vector4(1f, Math.Clamp(sun.ShadowStrength, 0f, 1f), shadowMap.TexelSize, soft);
+        lighting.ShadowParams = new Vector4(1f, Maths.Clamp01(sun.ShadowStrength), shadowMap.TexelSize, soft);
         lighting.LightViewProjection = shadowMap.ViewProjection;
     }
 
@@ -183,8 +183,8 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     void DrawCamera(RenderWorld world, Model.Camera camera, Model.RenderTexture? target, int targetWidth, int targetHeight)
     {
         var rect = camera.Viewport;
-        var x = (int)MathF.Round(Math.Clamp(rect.X, 0f, 1f) * targetWidth);
-        var top = (int)MathF.Round(Math.Clamp(rect.Y, 0f, 1f) * targetHeight);
+        var x = (int)MathF.Round(Maths.Clamp01(rect.X) * targetWidth);
+        var top = (int)MathF.Round(Maths.Clamp01(rect.Y) * targetHeight);
         var w = Math.Min(targetWidth - x, (int)MathF.Round(Math.Max(0f, rect.Width) * targetWidth));
         var h = Math.Min(targetHeight - top, (int)MathF.Round(Math.Max(0f, rect.Height) * targetHeight));
         if (w <= 0 || h <= 0)

@@ -111,7 +111,7 @@ sealed class LightSet
         var color = light.Color.ToVector3() * light.Intensity;
         if (light.Type == LightType.Spot)
         {
-            var half = Maths.Radians(Math.Clamp(light.SpotAngle, 1f, 179f) * 0.5f);
+            var half = Maths.Radians(Maths.Clamp(light.SpotAngle, 1f, 179f) * 0.5f);
             var outer = MathF.Cos(half);
             var inner = MathF.Cos(half * 0.7f);
             viewDirections[i] = new Vector4(transform.Forward, outer);

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Material = Raylib_cs.Material;
-using Raylib_cs;
 using Model = Curbside.Platform.Rendering;
+using Raylib_cs;
 
 namespace Curbside.Desktop.Rendering;
 
@@ -139,7 +140,7 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Material shadow
         lit.SetSurface(
             material.Color.ToVector4(),
             material.EmissionColor.ToVector3(),
-            Math.Clamp(material.Smoothness, 0f, 1f),
+            Maths.Clamp01(material.Smoothness),
             material.Shader == MaterialShader.Unlit,
             receivesShadows,
             !material.DoubleSided ? 0f : mirrored ? -1f : 1f,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 
 namespace Curbside.Desktop.Ui;
 
@@ -17,7 +18,7 @@ public static class FillGeometry
     {
         if (points.Length < MaxPiePoints)
             throw new ArgumentException($"Room for {MaxPiePoints} points is needed.", nameof(points));
-        amount = Math.Clamp(amount, 0f, 1f);
+        amount = Maths.Clamp01(amount);
         var half = new Vector2(width * 0.5f, height * 0.5f);
         var sweep = amount * MathF.Tau;
         var corner = MathF.Atan2(width, height);

@@ -1,3 +1,4 @@
+using Curbside.Platform.Core;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 
@@ -88,7 +89,7 @@ public sealed class Animator : Component
             return;
         if (blendTime > 0f)
             blend += deltaTime;
-        var weight = blendTime > 0f ? Math.Clamp(blend / blendTime, 0f, 1f) : 1f;
+        var weight = blendTime > 0f ? Maths.Clamp01(blend / blendTime) : 1f;
         var time = SampleTime(clip, StateTime);
         foreach (var binding in active)
             binding.Apply(time, weight);

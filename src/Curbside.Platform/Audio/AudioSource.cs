@@ -1,3 +1,4 @@
+using Curbside.Platform.Core;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 
@@ -24,14 +25,14 @@ public sealed class AudioSource : Component
     public float Volume
     {
         get => volume;
-        set => volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        set => volume = float.IsFinite(value) ? Maths.Clamp01(value) : 0f;
     }
 
     /// <summary>Playback speed and pitch, 1 as recorded; between 0.05 and 4.</summary>
     public float Pitch
     {
         get => pitch;
-        set => pitch = float.IsFinite(value) ? Math.Clamp(value, 0.05f, 4f) : 1f;
+        set => pitch = float.IsFinite(value) ? Maths.Clamp(value, 0.05f, 4f) : 1f;
     }
 
     /// <summary>Whether the main clip starts over when it ends.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Curbside.Platform.Core;
 
 namespace Curbside.Platform.Devices;
 
@@ -143,7 +144,7 @@ public sealed class InputState
         if ((uint)axis >= (uint)AxisCount)
             return;
         var low = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? 0f : -1f;
-        axes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, low, 1f) : 0f;
+        axes[(int)axis] = float.IsFinite(value) ? Maths.Clamp(value, low, 1f) : 0f;
     }
 
     /// <summary>Sets whether a gamepad button is held.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Jitter2.Collision.Shapes;
 
@@ -44,7 +45,7 @@ public abstract class Collider : Component
     public float Bounciness
     {
         get => bounciness;
-        set => Change(ref bounciness, Math.Clamp(value, 0f, 1f));
+        set => Change(ref bounciness, Maths.Clamp01(value));
     }
 
     /// <summary>The enabled rigid body this collider belongs to, or null for a static collider.</summary>

@@ -60,7 +60,7 @@ public sealed class WheelCollider : Component
     public float TargetPosition
     {
         get => targetPosition;
-        set => targetPosition = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : targetPosition;
+        set => targetPosition = float.IsFinite(value) ? Maths.Clamp01(value) : targetPosition;
     }
 
     /// <summary>
@@ -101,7 +101,7 @@ public sealed class WheelCollider : Component
     public float MotorTorque
     {
         get => motorTorque;
-        set => motorTorque = float.IsNaN(value) ? 0f : Math.Clamp(value, -1e9f, 1e9f);
+        set => motorTorque = float.IsNaN(value) ? 0f : Maths.Clamp(value, -1e9f, 1e9f);
     }
 
     /// <summary>Brake torque in newton-metres, never negative; positive infinity (or the largest float) locks the wheel.</summary>

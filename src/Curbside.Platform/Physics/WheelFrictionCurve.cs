@@ -1,3 +1,5 @@
+using Curbside.Platform.Core;
+
 namespace Curbside.Platform.Physics;
 
 /// <summary>
@@ -57,7 +59,7 @@ public struct WheelFrictionCurve
         if (s >= AsymptoteSlip || AsymptoteSlip <= ExtremumSlip)
             return MathF.Max(Stiffness * AsymptoteValue, 0f);
         var t = (s - ExtremumSlip) / (AsymptoteSlip - ExtremumSlip);
-        return MathF.Max(Stiffness * (ExtremumValue + (AsymptoteValue - ExtremumValue) * t), 0f);
+        return MathF.Max(Stiffness * Maths.Lerp(ExtremumValue, AsymptoteValue, t), 0f);
     }
 
     /// <summary>Grip gained per unit of slip on the rising part of the curve; infinite for a curve that peaks at zero slip.</summary>

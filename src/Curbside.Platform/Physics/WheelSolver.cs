@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -107,7 +108,7 @@ internal sealed class WheelSolver(PhysicsWorld world)
         var load = impulse / deltaTime;
 
         wheel.Grounded = true;
-        wheel.Compression = Math.Clamp(compression, 0f, travel);
+        wheel.Compression = Maths.Clamp(compression, 0f, travel);
         wheel.Hit.Collider = world.ColliderOf(shape!.ShapeId);
         wheel.Hit.Point = ground;
         wheel.Hit.Normal = normal;
@@ -130,8 +131,8 @@ internal sealed class WheelSolver(PhysicsWorld world)
         contact.BrakeLimit = brakeLimit;
         contact.Inertia = inertia;
         contact.SuspensionImpulse = impulse;
-        contact.ForwardImpulse = wasGrounded ? Math.Clamp(previousForward, -contact.ForwardLimit, contact.ForwardLimit) : 0f;
-        contact.SideImpulse = wasGrounded ? Math.Clamp(previousSide, -contact.SideLimit, contact.SideLimit) : 0f;
+        contact.ForwardImpulse = wasGrounded ? Maths.Clamp(previousForward, -contact.ForwardLimit, contact.ForwardLimit) : 0f;
+        contact.SideImpulse = wasGrounded ? Maths.Clamp(previousSide, -contact.SideLimit, contact.SideLimit) : 0f;
         state.Apply(arm, forward * contact.ForwardImpulse + side * contact.SideImpulse);
         wheel.AngularVelocity = freeSpin - contact.ForwardImpulse * wheel.Radius / inertia;
         var other = shape.RigidBody;
@@ -149,7 +150,7 @@ internal sealed class WheelSolver(PhysicsWorld world)
 
         var sliding = Vector3.Dot(velocity, contact.Side);
         var side = contact.SideImpulse - (sliding + contact.SideCompliance * contact.SideImpulse) / (contact.SideMass + contact.SideCompliance);
-        side = Math.Clamp(side, -contact.SideLimit, contact.SideLimit);
+        side = Maths.Clamp(side, -contact.SideLimit, contact.SideLimit);
 
         var used = Share(forward, contact.ForwardLimit) + Share(side, contact.SideLimit);
         if (used > 1f)
@@ -192,7 +193,7 @@ internal sealed class WheelSolver(PhysicsWorld world)
     }
 
     /// <summary>Axle impulse of a brake that tries to stop a wheel spinning at <paramref name="spin"/>.</summary>
-    static float Brake(float spin, float inertia, float limit) => Math.Clamp(-spin * inertia, -limit, limit);
+    static float Brake(float spin, float inertia, float limit) => Maths.Clamp(-spin * inertia, -limit, limit);
 
     static float Share(float impulse, float limit) => limit > 0f ? impulse * impulse / (limit * limit) : 0f;
 

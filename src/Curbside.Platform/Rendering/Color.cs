@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Curbside.Platform.Core;
 
 namespace Curbside.Platform.Rendering;
 
@@ -36,8 +37,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Straight-line blend from <paramref name="a"/> to <paramref name="b"/>, <paramref name="t"/> clamped to 0..1.</summary>
     public static Color Lerp(Color a, Color b, float t)
     {
-        t = Math.Clamp(t, 0f, 1f);
-        return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+        t = Maths.Clamp01(t);
+        return new Color(Maths.Lerp(a.R, b.R, t), Maths.Lerp(a.G, b.G, t), Maths.Lerp(a.B, b.B, t), Maths.Lerp(a.A, b.A, t));
     }
 
     /// <summary>A colour from 0..255 components.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 
 namespace Curbside.Platform.Rendering;
@@ -153,7 +154,7 @@ public static class Primitives
     {
         segments = Math.Max(1, segments);
         var half = size * 0.5f;
-        radius = Math.Clamp(radius, 0f, Math.Min(half.X, Math.Min(half.Y, half.Z)));
+        radius = Maths.Clamp(radius, 0f, Math.Min(half.X, Math.Min(half.Y, half.Z)));
         var inner = half - new Vector3(radius);
         var builder = new MeshBuilder();
         AddRoundedFace(builder, Vector3.UnitZ, Vector3.UnitY, half, inner, radius, segments);

@@ -1,3 +1,5 @@
+using Curbside.Platform.Core;
+
 namespace Curbside.Platform.Timing;
 
 /// <summary>The engine's clock: frame time, scaled and unscaled time, the fixed step and its accumulator.</summary>
@@ -68,7 +70,7 @@ public sealed class Clock
         UnscaledTime += unscaledSeconds;
         FrameDeltaTime = MathF.Min(unscaledSeconds, MaximumDeltaTime) * timeScale;
         FrameTime += FrameDeltaTime;
-        SmoothDeltaTime = FrameCount == 0 ? FrameDeltaTime : SmoothDeltaTime + (FrameDeltaTime - SmoothDeltaTime) * 0.2f;
+        SmoothDeltaTime = FrameCount == 0 ? FrameDeltaTime : Maths.Lerp(SmoothDeltaTime, FrameDeltaTime, 0.2f);
         accumulator = Math.Min(accumulator + FrameDeltaTime, FixedStep * MaximumStepsPerFrame);
     }
 

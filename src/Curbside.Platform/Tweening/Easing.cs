@@ -1,3 +1,5 @@
+using Curbside.Platform.Core;
+
 namespace Curbside.Platform.Tweening;
 
 /// <summary>Evaluates Robert Penner's easing equations on a normalised time (0 at the start, 1 at the end).</summary>
@@ -16,7 +18,7 @@ public static class Easing
     /// <summary>The eased progress at normalised time <paramref name="t"/> (clamped to 0..1); 0 at 0 and 1 at 1.</summary>
     public static float Evaluate(Ease ease, float t)
     {
-        t = Math.Clamp(t, 0f, 1f);
+        t = Maths.Clamp01(t);
         return ease switch
         {
             Ease.Linear => t,

@@ -1,3 +1,5 @@
+using Curbside.Platform.Core;
+
 namespace Curbside.Platform.Tweening;
 
 /// <summary>A tween of a float reached through a getter and a setter (or only a setter, from a given start).</summary>
@@ -8,5 +10,5 @@ internal sealed class FloatTween(Func<float>? getter, Action<float> setter, floa
 
     private protected override void Write(float value) => setter(value);
 
-    private protected override float Interpolate(float from, float to, float amount) => from + (to - from) * amount;
+    private protected override float Interpolate(float from, float to, float amount) => Maths.Lerp(from, to, amount);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 
 namespace Curbside.Platform.UI;
 
@@ -17,10 +18,10 @@ public static class CanvasScaling
         {
             CanvasMatch.Width => 0f,
             CanvasMatch.Height => 1f,
-            _ => Math.Clamp(blend, 0f, 1f),
+            _ => Maths.Clamp01(blend),
         };
         var logWidth = MathF.Log2(screen.X / reference.X);
         var logHeight = MathF.Log2(screen.Y / reference.Y);
-        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * weight);
+        return MathF.Pow(2f, Maths.Lerp(logWidth, logHeight, weight));
     }
 }

@@ -1,3 +1,5 @@
+using Curbside.Platform.Core;
+
 namespace Curbside.Platform.UI;
 
 /// <summary>A picture drawn from shapes, tinted by its colour, shown whole or filled horizontally or radially.</summary>
@@ -18,7 +20,7 @@ public sealed class Image : Graphic
     public float FillAmount
     {
         get => fillAmount;
-        set => fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : fillAmount;
+        set => fillAmount = float.IsFinite(value) ? Maths.Clamp01(value) : fillAmount;
     }
 
     /// <summary>Whether a radial fill sweeps clockwise (on screen) from the top.</summary>

@@ -1,3 +1,4 @@
+using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 
 namespace Curbside.Platform.UI;
@@ -14,7 +15,7 @@ internal static class UiDrawing
         if (rect.Width <= 0f || rect.Height <= 0f)
             return;
         var color = graphic.DrawColor;
-        color = color with { A = Math.Clamp(color.A, 0f, 1f) };
+        color = color with { A = Maths.Clamp01(color.A) };
         if (color.A <= 0f)
             return;
         var command = new UiDrawCommand

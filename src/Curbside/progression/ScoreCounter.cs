@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Curbside.Platform.UI;
 
@@ -30,7 +31,7 @@ public sealed class ScoreCounter : Component
         {
             for (var timer = 0f; timer <= duration; timer += Platform.Timing.Time.DeltaTime)
             {
-                Show((int)(start + (target - start) * (timer / duration)));
+                Show((int)Maths.Lerp(start, target, timer / duration));
                 yield return null;
             }
         }

@@ -157,12 +157,12 @@ public static class ShowcaseScene
                 distance -= 8f * dt;
             if (Input.GetKey(Key.Down))
                 distance += 8f * dt;
-            distance = Math.Clamp(distance - Input.MouseWheel, 6f, 60f);
+            distance = Maths.Clamp(distance - Input.MouseWheel, 6f, 60f);
             if (Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Moved)
             {
                 var delta = Input.GetTouch(0).DeltaPosition;
                 yaw += delta.X * 0.25f;
-                pitch = Math.Clamp(pitch + delta.Y * 0.2f, 5f, 80f);
+                pitch = Maths.Clamp(pitch + delta.Y * 0.2f, 5f, 80f);
             }
             Place();
         }

@@ -98,7 +98,7 @@ public static class PlayerState
     /// <summary>1 once the layout chooser opened by itself ("FirstTime_").</summary>
     public static readonly IntPref LayoutChooserShown = new(PrefKeys.LayoutChooserShown, 0);
 
-    /// <summary>0 shows the left-hand driving panel; written by no one.</summary>
+    /// <summary>0 shows the left-hand driving panel; no screen offers the choice, so only a value already in the preference file changes it.</summary>
     public static readonly IntPref LeftDrive = new(PrefKeys.LeftDrive, 0);
 
     /// <summary>Main-menu music on (1) or off ("Music").</summary>
@@ -119,10 +119,10 @@ public static class PlayerState
     /// <summary>The player's name as the screen-stack menu's profile display reads it (empty when absent).</summary>
     public static readonly StringPref UserNameInMenuManager = new(PrefKeys.UserName, "");
 
-    /// <summary>"M", "F" or "N"; read by no one.</summary>
+    /// <summary>"M", "F" or "N", kept with the profile for the player's own record; nothing in play depends on it.</summary>
     public static readonly StringPref UserGender = new(PrefKeys.UserGender, "");
 
-    /// <summary>Age typed in the panel menu's data form; read by no one.</summary>
+    /// <summary>Age typed in the panel menu's data form, kept with the profile; nothing in play depends on it.</summary>
     public static readonly StringPref UserAge = new(PrefKeys.UserAge, "");
 
     /// <summary>Age typed in the profile screen.</summary>
@@ -146,7 +146,7 @@ public static class PlayerState
     /// <summary>1 once the per-car save files exist; 0 or absent makes the car store write them all ("firstTime").</summary>
     public static readonly IntPref SaveFilesCreated = new(PrefKeys.SaveFilesCreated, 0);
 
-    /// <summary>Version string compared with the application's; written by no one ("version").</summary>
+    /// <summary>Version string compared with the application's to decide whether the update prompt is due ("version"); the game only reads it.</summary>
     public static readonly StringPref StoredVersion = new(PrefKeys.StoredVersion, "");
 
     /// <summary>1 = the update prompt was dismissed for good.</summary>

@@ -94,7 +94,7 @@ public static class PrefKeys
     /// <summary>int ("FirstTime_"): 1 once the layout chooser opened by itself at the start of the first level ever played.</summary>
     public const string LayoutChooserShown = "FirstTime_";
 
-    /// <summary>int: written by no one; at 0 the gameplay shows the left-hand driving panel.</summary>
+    /// <summary>int: at 0 the gameplay shows the left-hand driving panel; the game only reads it.</summary>
     public const string LeftDrive = "LeftDrive";
 
     /// <summary>int ("Music"): 1 = music of the main menu on, 0 = off.</summary>
@@ -139,7 +139,7 @@ public static class PrefKeys
     /// <summary>int ("firstTime"): 1 once the per-car save files have been created, 0 or absent to create them.</summary>
     public const string SaveFilesCreated = "firstTime";
 
-    /// <summary>string ("version"): written by no one; compared with the application's version.</summary>
+    /// <summary>string ("version"): compared with the application's version to decide whether the update prompt is due; the game only reads it.</summary>
     public const string StoredVersion = "version";
 
     /// <summary>int: 1 = the player dismissed the update prompt for good.</summary>

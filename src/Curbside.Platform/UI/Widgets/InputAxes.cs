@@ -1,3 +1,5 @@
+using Curbside.Platform.Core;
+
 namespace Curbside.Platform.UI.Widgets;
 
 /// <summary>The named axes that on-screen controls feed (the steering wheel feeds "Horizontal", −1..1).</summary>
@@ -10,5 +12,5 @@ public static class InputAxes
     public static float GetAxis(string name) => Devices.Input.GetAxis(name);
 
     /// <summary>Sets axis <paramref name="name"/>, clamped to −1..1.</summary>
-    public static void SetAxis(string name, float value) => Devices.Input.SetAxis(name, Math.Clamp(value, -1f, 1f));
+    public static void SetAxis(string name, float value) => Devices.Input.SetAxis(name, Maths.Clamp(value, -1f, 1f));
 }

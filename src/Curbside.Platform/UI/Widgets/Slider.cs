@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 
 namespace Curbside.Platform.UI.Widgets;
 
@@ -67,7 +68,7 @@ public sealed class Slider : Selectable
     public float NormalizedValue
     {
         get => maxValue == minValue ? 0f : (value - minValue) / (maxValue - minValue);
-        set => Value = minValue + (maxValue - minValue) * value;
+        set => Value = Maths.Lerp(minValue, maxValue, value);
     }
 
     /// <summary>The bar that grows with the value (its right anchor follows it).</summary>
@@ -146,9 +147,9 @@ public sealed class Slider : Selectable
         var rect = RectTransform;
         if (!rect.ScreenToLocal(screen, out var local) || rect.Rect.Width <= 0f)
             return;
-        var t = Math.Clamp((local.X - rect.Rect.X) / rect.Rect.Width, 0f, 1f);
+        var t = Maths.Clamp01((local.X - rect.Rect.X) / rect.Rect.Width);
         var before = value;
-        SetValueWithoutNotify(minValue + (maxValue - minValue) * t);
+        SetValueWithoutNotify(Maths.Lerp(minValue, maxValue, t));
         if (value != before)
             Notify();
     }
@@ -161,7 +162,7 @@ public sealed class Slider : Selectable
             v = minValue;
         var low = Math.Min(minValue, maxValue);
         var high = Math.Max(minValue, maxValue);
-        v = Math.Clamp(v, low, high);
+        v = Maths.Clamp(v, low, high);
         return wholeNumbers ? MathF.Round(v) : v;
     }
 

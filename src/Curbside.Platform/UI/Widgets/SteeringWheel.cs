@@ -29,7 +29,7 @@ public sealed class SteeringWheel : PointerHandler
     public float Angle { get; private set; }
 
     /// <summary>The axis value, −1..1.</summary>
-    public float Axis => MaximumAngle <= 0f ? 0f : Math.Clamp(Angle / MaximumAngle, -1f, 1f);
+    public float Axis => MaximumAngle <= 0f ? 0f : Maths.Clamp(Angle / MaximumAngle, -1f, 1f);
 
     /// <summary>Whether a finger holds the wheel.</summary>
     public bool IsHeld => finger >= 0;
@@ -72,7 +72,7 @@ public sealed class SteeringWheel : PointerHandler
         if (IsHeld || Angle == 0f)
             return;
         var step = ReturnSpeed * GameObject.Runtime.Clock.UnscaledDeltaTime;
-        Turn(MathF.Abs(Angle) <= step ? 0f : Angle - MathF.CopySign(step, Angle));
+        Turn(Maths.MoveTowards(Angle, 0f, step));
     }
 
     /// <inheritdoc/>
@@ -84,7 +84,7 @@ public sealed class SteeringWheel : PointerHandler
 
     void Turn(float angle)
     {
-        Angle = Math.Clamp(angle, -MaximumAngle, MaximumAngle);
+        Angle = Maths.Clamp(angle, -MaximumAngle, MaximumAngle);
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Maths.Radians(-Angle));
         InputAxes.SetAxis(AxisName, Axis);
     }

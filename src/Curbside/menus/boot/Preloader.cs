@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Globalization;
+using Curbside.Platform.Core;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Scenes;
 using Curbside.Platform.Timing;
-using Curbside.Platform.UI;
 using Curbside.Platform.UI.Widgets;
+using Curbside.Platform.UI;
 using Curbside.Scenes;
 
 namespace Curbside.Menus.Boot;
@@ -30,7 +31,7 @@ public sealed class Preloader : Component
         => Math.Round(Fraction(engineProgress) * 100.0, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + " %";
 
     /// <summary>How full the bar is for an engine progress.</summary>
-    public static float Fraction(float engineProgress) => Math.Clamp(engineProgress / 0.9f, 0f, 1f);
+    public static float Fraction(float engineProgress) => Maths.Clamp01(engineProgress / 0.9f);
 
     /// <inheritdoc/>
     protected override void Awake() => StartCoroutine(LoadAsynchronously());
