@@ -47,28 +47,8 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         lit.SetShadowTexture(shadowMap.IsValid ? shadowMap.Depth : textures.White);
     }
 
-    /// <summary>The overlays, drawn after the 3D in this order.</summary>
-    public IReadOnlyList<IOverlayRenderer> Overlays => overlays;
-
     /// <summary>Adds an overlay drawn after those added before it.</summary>
     public void AddOverlay(IOverlayRenderer overlay) => overlays.Add(overlay);
-
-    /// <summary>Removes an overlay.</summary>
-    public void RemoveOverlay(IOverlayRenderer overlay) => overlays.Remove(overlay);
-
-    /// <summary>
-    /// The raylib texture of <paramref name="texture"/> (a mirror's render texture, or a procedural texture), made if needed.
-    /// Render textures are stored bottom row first: draw them with a negative source height.
-    /// </summary>
-    public Texture2D GetTexture(Model.Texture texture) => textures.Get(texture);
-
-    /// <summary>Draws <paramref name="texture"/> stretched over <paramref name="destination"/> (window pixels), the right way up.</summary>
-    public void DrawTexture(Model.Texture texture, Rectangle destination, Raylib_cs.Color tint)
-    {
-        var gpu = textures.Get(texture);
-        var height = texture is Model.RenderTexture ? -gpu.Height : gpu.Height;
-        Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, height), destination, Vector2.Zero, 0f, tint);
-    }
 
     /// <summary>Draws the frame; the overlays start from the 2D state the frame began with, whatever the 3D passes did.</summary>
     public void Render()

@@ -14,9 +14,6 @@ readonly record struct LitFeatures(int Shadows, int Fog, int Lights, bool Compar
     /// <summary>These features with highlights on or off.</summary>
     public LitFeatures WithSpecular(bool specular) => this with { Specular = specular };
 
-    /// <summary>These features with the texture read on or off.</summary>
-    public LitFeatures WithTexture(bool textured) => this with { Textured = textured };
-
     /// <summary>The preprocessor lines that select these features, put after the version line.</summary>
     public string Defines() =>
         $"#define SHADOWS {Shadows}\n#define FOG_MODE {Fog}\n#define LIGHT_COUNT {Lights}\n#define SHADOW_COMPARE {(Compare ? 1 : 0)}\n" +

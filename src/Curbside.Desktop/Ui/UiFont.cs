@@ -44,9 +44,6 @@ public sealed class UiFont
         }
     }
 
-    /// <summary>Whether the glyphs have been loaded.</summary>
-    public bool IsLoaded => name is not null;
-
     /// <summary>Width of one character at line height 1.</summary>
     public float Advance(int codepoint)
     {
