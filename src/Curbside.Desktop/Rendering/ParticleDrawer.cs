@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Texture2D = Raylib_cs.Texture2D;
 using Raylib_cs;
@@ -58,7 +59,7 @@ sealed class ParticleDrawer : IDisposable
     static void Emit(in Particle particle, ParticleSystem system, in CameraView view)
     {
         var t = particle.Progress;
-        var size = particle.StartSize * (1f + (system.EndSizeScale - 1f) * t) * 0.5f;
+        var size = particle.StartSize * Maths.Lerp(1f, system.EndSizeScale, t) * 0.5f;
         var color = particle.StartColor;
         var alpha = color.A * (system.FadeOut ? 1f - t * t : 1f);
         var right = view.Right * size;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Curbside.Platform.UI;
 
@@ -47,7 +48,7 @@ internal sealed class TrackBinding(AnimationTrack track, Transform target)
                 break;
             case AnimatedProperty.Alpha:
                 if (Graphic is { } graphic)
-                    graphic.Alpha = fromValue.X + (value.X - fromValue.X) * weight;
+                    graphic.Alpha = Maths.Lerp(fromValue.X, value.X, weight);
                 break;
         }
     }
