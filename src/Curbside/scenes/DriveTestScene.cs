@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Curbside.Audio;
 using Curbside.Content.Cars;
 using Curbside.Content.Levels;
 using Curbside.Content.Props;
@@ -19,7 +20,7 @@ namespace Curbside.Scenes;
 
 /// <summary>
 /// A lot to try the cars on: a slalom of cones, a wall, a kerb, a ramp up to a platform and a marked bay whose floor
-/// lights amber while a car is in it and green once it stands there. W/Up drives (in reverse gear it backs up),
+/// lights amber while a car is in it and green once it stands there; the car sounds its engine. W/Up drives (in reverse gear it backs up),
 /// S/Down brakes and reverses from a standstill, A/D or Left/Right steer, Space holds the handbrake, G toggles drive
 /// and reverse, 1 to 4 change the car and R puts it back at the start.
 /// </summary>
@@ -94,6 +95,7 @@ public static class DriveTestScene
             }
             rig = CarBuilder.Build(template, position, rotation);
             rig.Root.AddComponent<HitCounter>();
+            rig.Root.AddComponent<CarAudio>();
             Camera?.Follow(rig.Root.Transform);
             Bay?.Watch(rig.Rigidbody);
             gear = DriveGear;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Audio;
 using Curbside.LevelPlay;
 using Curbside.Platform.Devices;
 using Curbside.Platform.Hosting;
@@ -33,6 +34,20 @@ public sealed class DriveTestSceneTests : IDisposable
         var readout = host.FindObject("Readout").GetComponent<Text>()!.Value;
         Assert.Contains("Pipit  D", readout);
         Assert.Contains($"{(int)MathF.Round(Car.CurrentSpeed)} mph", readout);
+    }
+
+    [Fact]
+    public void The_engine_sound_picks_up_as_the_car_drives_off()
+    {
+        var sound = Car.GetComponent<CarAudio>()!;
+        Assert.True(sound.IdleSource!.IsPlaying && sound.DriveSource!.IsPlaying);
+        var idlePitch = sound.DriveSource.Pitch;
+        var idleDrive = sound.DriveSource.Volume;
+        Input.State.SetKey(Key.W, true);
+        host.StepSeconds(2f);
+        Assert.True(sound.DriveSource.Pitch > idlePitch, $"pitch {sound.DriveSource.Pitch} did not rise from {idlePitch}");
+        Assert.True(sound.DriveSource.Volume > idleDrive + 0.1f, $"the driving loop stayed at {sound.DriveSource.Volume}");
+        Assert.True(sound.IdleSource.Volume < sound.DriveSource.Volume);
     }
 
     [Fact]
