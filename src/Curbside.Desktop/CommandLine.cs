@@ -22,6 +22,7 @@ public static class CommandLine
         var screenshotAfter = new Option<float>("--screenshot-after") { Description = "Seconds before the screenshot is taken", DefaultValueFactory = _ => 1f };
         var menu = new Option<string>("--menu") { Description = "Menu front end: screens or panels", DefaultValueFactory = _ => "screens" };
         menu.AcceptOnlyFromAmong("screens", "panels");
+        var noAds = new Option<bool>("--no-ads") { Description = "Turn adverts off: nothing is shown and rewarded adverts pay at once" };
         window.Validators.Add(result =>
         {
             if (!TryParseSize(result.GetValueOrDefault<string>(), out _, out _))
@@ -35,7 +36,7 @@ public static class CommandLine
 
         var root = new RootCommand("Curbside, a 3D car parking game")
         {
-            headless, frames, dataDir, verbose, scene, window, fullscreen, msaa, screenshot, screenshotAfter, menu,
+            headless, frames, dataDir, verbose, scene, window, fullscreen, msaa, screenshot, screenshotAfter, menu, noAds,
         };
         root.SetAction(parsed =>
         {
@@ -55,6 +56,7 @@ public static class CommandLine
                 Screenshot = parsed.GetValue(screenshot),
                 ScreenshotAfter = parsed.GetValue(screenshotAfter),
                 Menu = parsed.GetValue(menu) == "panels" ? MenuFrontEnd.Panels : MenuFrontEnd.Screens,
+                NoAds = parsed.GetValue(noAds),
             });
         });
         return root;

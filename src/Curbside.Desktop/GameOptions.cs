@@ -40,4 +40,7 @@ public sealed record GameOptions
 
     /// <summary>Which menu front end the menu scene hosts.</summary>
     public MenuFrontEnd Menu { get; init; } = MenuFrontEnd.Screens;
+
+    /// <summary>Whether adverts are off for this run (nothing shown, rewarded requests pay at once).</summary>
+    public bool NoAds { get; init; }
 }

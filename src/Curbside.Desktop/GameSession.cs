@@ -1,3 +1,4 @@
+using Curbside.Ads;
 using Curbside.Menus;
 using Curbside.Menus.Links;
 using Curbside.Platform.App;
@@ -17,6 +18,7 @@ public sealed class GameSession : IDisposable
     {
         Options = options;
         FrontEnd.Current = options.Menu;
+        AdvertsSetup.TurnedOff = options.NoAds;
         Application.Data = new DataFolder(DataFolder.Resolve(options.DataDir));
         Log.Configure(Application.Data.PathOf("curbside.log"), options.Verbose);
         Log.Info($"{Application.ProductName} {Application.Version} starting; data in {Application.Data.Path}");

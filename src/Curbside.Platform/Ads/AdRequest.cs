@@ -16,7 +16,10 @@ public sealed class AdRequest
         ChildDirected = builder.ChildDirected;
     }
 
-    /// <summary>A request with no targeting.</summary>
+    /// <summary>The test device name that stands for an emulator.</summary>
+    public const string EmulatorDevice = "emulator";
+
+    /// <summary>A request with no targeting at all.</summary>
     public static AdRequest Empty { get; } = new Builder().Build();
 
     /// <summary>Devices that receive test adverts.</summary>

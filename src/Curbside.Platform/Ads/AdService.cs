@@ -1,5 +1,6 @@
 using Curbside.Platform.Core;
 using Curbside.Platform.Diagnostics;
+using Curbside.Platform.Scenes;
 
 namespace Curbside.Platform.Ads;
 
@@ -10,6 +11,7 @@ namespace Curbside.Platform.Ads;
 public sealed class AdService : IEngineSystem
 {
     readonly Runtime runtime;
+    readonly List<Answer> waiting = [];
     Random random;
 
     AdService(Runtime runtime)
@@ -47,19 +49,38 @@ public sealed class AdService : IEngineSystem
     /// <summary>The video network (video interstitials, rewarded placements).</summary>
     public VideoNetwork Video => field ??= new VideoNetwork(this);
 
-    /// <summary>Decides now whether a load is filled and answers on the main loop after the load delay, from a worker thread.</summary>
+    /// <summary>Raised before the objects of a scene are destroyed, so that placed adverts can be taken down with their screen.</summary>
+    public event Action? SceneUnloading;
+
+    void IEngineSystem.SceneUnloading(Scene scene) => SceneUnloading?.Invoke();
+
+    /// <summary>
+    /// Decides now whether a load is filled; the answer comes from a worker thread, is handed to the main loop and
+    /// reaches <paramref name="answer"/> once the load delay has passed in the game's real (unscaled) time, so a
+    /// headless run at a fixed frame time sees adverts arrive when a player would.
+    /// </summary>
     internal void RequestLoad(Action<bool, string> answer)
     {
         var filled = Settings.Enabled && random.NextDouble() < Settings.FillRate;
         var message = !Settings.Enabled ? "Adverts are turned off" : filled ? string.Empty : "No fill";
+        var due = runtime.Clock.UnscaledTime + Settings.LoadDelaySeconds;
         var queue = runtime.MainThread;
-        var delay = TimeSpan.FromSeconds(Settings.LoadDelaySeconds);
-        _ = Task.Run(async () =>
+        _ = Task.Run(() => queue.Post(() => waiting.Add(new Answer(due, () => answer(filled, message)))));
+    }
+
+    void IEngineSystem.Update()
+    {
+        if (waiting.Count == 0)
+            return;
+        var now = runtime.Clock.UnscaledTime;
+        for (var i = 0; i < waiting.Count; i++)
         {
-            if (delay > TimeSpan.Zero)
-                await Task.Delay(delay).ConfigureAwait(false);
-            queue.Post(() => answer(filled, message));
-        });
+            if (waiting[i].Due > now)
+                continue;
+            var ready = waiting[i];
+            waiting.RemoveAt(i--);
+            ready.Deliver();
+        }
     }
 
     /// <summary>Puts a full-screen advert up unless one is up already; returns whether it did.</summary>
@@ -87,4 +108,6 @@ public sealed class AdService : IEngineSystem
     internal void Place(BannerAd ad) => Presenter?.ShowPlaced(ad);
 
     internal void Unplace(BannerAd ad) => Presenter?.HidePlaced(ad);
+
+    readonly record struct Answer(double Due, Action Deliver);
 }

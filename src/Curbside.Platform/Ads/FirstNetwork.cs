@@ -7,6 +7,21 @@ public sealed class FirstNetwork
 
     internal FirstNetwork(AdService service) => this.service = service;
 
+    /// <summary>The application identifier the network publishes for test runs.</summary>
+    public const string TestAppId = "first-network-test-app";
+
+    /// <summary>The banner unit the network publishes for test runs.</summary>
+    public const string TestBannerId = "first-network-test-banner";
+
+    /// <summary>The medium rectangle unit the network publishes for test runs.</summary>
+    public const string TestRectangleId = "first-network-test-rectangle";
+
+    /// <summary>The interstitial unit the network publishes for test runs.</summary>
+    public const string TestInterstitialId = "first-network-test-interstitial";
+
+    /// <summary>The rewarded video unit the network publishes for test runs.</summary>
+    public const string TestRewardedVideoId = "first-network-test-rewarded";
+
     /// <summary>The application identifier it was started with, once started.</summary>
     public string? AppId { get; private set; }
 

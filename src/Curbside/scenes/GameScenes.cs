@@ -1,3 +1,5 @@
+using Curbside.Ads;
+using Curbside.Platform.Core;
 using Curbside.Platform.Scenes;
 
 namespace Curbside.Scenes;
@@ -28,10 +30,10 @@ public static class GameScenes
 
     /// <summary>Creates the build list.</summary>
     public static SceneList Create() => new SceneList()
-        .Add(Boot, BootScene.Build)
-        .Add(MainMenu, MainMenuScene.Build)
-        .Add(Gameplay, GameplayScene.Build)
-        .Add(Tutorial, TutorialScene.Build)
+        .Add(Boot, WithAdverts(BootScene.Build))
+        .Add(MainMenu, WithAdverts(MainMenuScene.Build))
+        .Add(Gameplay, WithAdverts(GameplayScene.Build))
+        .Add(Tutorial, WithAdverts(TutorialScene.Build))
         .Add(Workshop, WorkshopScene.Build)
         .Add("showcase", WithBackKey(ShowcaseScene.Build))
         .Add("ui-gallery", WithBackKey(UiGalleryScene.Build))
@@ -39,6 +41,13 @@ public static class GameScenes
         .Add("showcase-night", WithBackKey(ShowcaseScene.BuildNight))
         .Add(RenderTestScenes.Box, RenderTestScenes.BuildBox)
         .Add(RenderTestScenes.Mirror, RenderTestScenes.BuildMirror);
+
+    /// <summary>A scene of the game itself, which brings the adverts up if this launch has none yet.</summary>
+    static SceneBuilder WithAdverts(SceneBuilder build) => scene =>
+    {
+        AdvertsSetup.Ensure(Runtime.Current);
+        build(scene);
+    };
 
     /// <summary>A workshop scene with the back key to the launcher added.</summary>
     static SceneBuilder WithBackKey(SceneBuilder build) => scene =>
