@@ -39,6 +39,7 @@ public static class GameScenes
         .Add("ui-gallery", WithBackKey(UiGalleryScene.Build))
         .Add("drive-test", WithBackKey(DriveTestScene.Build))
         .Add("showcase-night", WithBackKey(ShowcaseScene.BuildNight))
+        .Add(AdvertPreviewScene.Name, WithBackKey(AdvertPreviewScene.Build))
         .Add(RenderTestScenes.Box, RenderTestScenes.BuildBox)
         .Add(RenderTestScenes.Mirror, RenderTestScenes.BuildMirror);
 
