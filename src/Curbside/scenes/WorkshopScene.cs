@@ -50,7 +50,11 @@ public static class WorkshopScene
         quit.Clicked += Application.Quit;
         menu.Add(quit);
         if (LauncherNotice.Take() is { } notice)
-            menu.Add(Widget.Label(notice, Theme.Fonts.Body with { Color = Theme.Colors.Warning, Alignment = Platform.UI.TextAlignment.MiddleCenter }, 1800f));
+        {
+            var warning = Widget.Label(notice, Theme.Fonts.Body with { Color = Theme.Colors.Warning, Alignment = Platform.UI.TextAlignment.MiddleCenter }, 1800f);
+            warning.GameObject.Name = "Notice";
+            menu.Add(warning);
+        }
         menu.Pin(canvas, Anchor.Center);
         canvas.GameObject.AddComponent<LauncherKeys>();
     }
