@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
+using Curbside.Platform.Scenes;
 using Model = Curbside.Platform.Rendering;
 using Raylib_cs;
 using Texture2D = Raylib_cs.Texture2D;
@@ -8,17 +9,14 @@ using Texture2D = Raylib_cs.Texture2D;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// Draws the frame in the window: the sun's shadow map (drawn again only when a caster, the sun or the area in view
-/// moved), then every enabled camera by depth (cameras that draw into textures first, drawn matte and without
-/// shadows as a mirror is small and seen at a glance; what they draw is shown from the next frame, see
+/// Draws the frame in the window: the sun's shadow (see <see cref="SunShadow"/>: what stands still is drawn once,
+/// what moves each frame), then every enabled camera by depth (cameras that draw into textures first, drawn matte and
+/// without shadows as a mirror is small and seen at a glance; what they draw is shown from the next frame, see
 /// <see cref="RenderTargetPair"/>), then the overlays in the order they were added. Each camera is lit by builds of
 /// the lighting shader with just the features it needs (shadows, fog mode, number of lights, highlights, texture).
 /// </summary>
 public sealed class DesktopRenderer : IEngineSystem, IDisposable
 {
-    const int ShadowMapSize = 2048;
-    const float ShadowRadius = 28f;
-
     readonly Runtime runtime;
     readonly GpuMeshes meshes = new();
     readonly GpuTextures textures = new();
@@ -26,14 +24,13 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly CameraShaders cameraShaders = new();
     readonly Shader depthShader;
     readonly Raylib_cs.Material depthMaterial;
-    readonly ShadowMap shadowMap = new(ShadowMapSize);
+    readonly SunShadow shadow;
     readonly SkyDome sky;
     readonly ParticleDrawer particles = new();
     readonly LightSet lights = new();
     readonly SceneDrawer drawer;
     readonly List<IOverlayRenderer> overlays = [];
     SceneLighting lighting;
-    int? shadowSignature;
 
     /// <summary>Creates the renderer for <paramref name="runtime"/>; the window must be open.</summary>
     public DesktopRenderer(Runtime runtime)
@@ -43,8 +40,9 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         sky = new SkyDome(meshes);
-        drawer = new SceneDrawer(meshes, textures, depthMaterial);
-        lit.SetShadowTexture(shadowMap.IsValid ? shadowMap.Depth : textures.White);
+        drawer = new SceneDrawer(meshes, textures);
+        shadow = new SunShadow(meshes, depthMaterial);
+        lit.SetShadowTexture(shadow.IsValid ? shadow.Depth : textures.White);
     }
 
     /// <summary>Adds an overlay drawn after those added before it.</summary>
@@ -82,12 +80,15 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
+    /// <summary>Forgets the shadow casters of the scene that is going.</summary>
+    public void SceneUnloading(Scene scene) => shadow.Reset();
+
     /// <summary>Frees every GPU resource.</summary>
     public unsafe void Dispose()
     {
         sky.Dispose();
         particles.Dispose();
-        shadowMap.Dispose();
+        shadow.Dispose();
         lit.Dispose();
         Raylib.UnloadShader(depthShader);
         Raylib.MemFree(depthMaterial.Maps);
@@ -107,24 +108,12 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         var fogMode = RenderSettings.Fog ? 1f + (int)RenderSettings.FogMode : 0f;
         lighting.FogColor = new Vector4(RenderSettings.FogColor.ToVector3(), fogMode);
         lighting.FogParams = new Vector4(RenderSettings.FogDensity, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, 0f);
-        if (sun is null || sun.Shadows == LightShadows.None || !shadowMap.IsValid || sun.Intensity <= 0f)
-        {
-            shadowSignature = null;
+        if (sun is null || sun.Shadows == LightShadows.None || !shadow.IsValid || sun.Intensity <= 0f)
             return;
-        }
-        var focus = ShadowFocus(world);
-        shadowMap.Aim(lighting.SunDirection, focus, ShadowRadius);
-        var signature = HashCode.Combine(shadowMap.ViewProjection, drawer.CasterSignature(world.Renderers, focus, ShadowRadius));
-        if (signature != shadowSignature)
-        {
-            shadowMap.Begin();
-            drawer.DrawCasters(world.Renderers, focus, ShadowRadius);
-            shadowMap.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            shadowSignature = signature;
-        }
+        shadow.Update(world.Renderers, lighting.SunDirection, ShadowFocus(world), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var soft = sun.Shadows == LightShadows.Soft ? 1f : 0f;
-        lighting.ShadowParams = new Vector4(1f, Maths.Clamp01(sun.ShadowStrength), shadowMap.TexelSize, soft);
-        lighting.LightViewProjection = shadowMap.ViewProjection;
+        lighting.ShadowParams = new Vector4(1f, Maths.Clamp01(sun.ShadowStrength), shadow.TexelSize, soft);
+        lighting.LightViewProjection = shadow.ViewProjection;
     }
 
     static Light? FindSun(RenderWorld world)
@@ -157,7 +146,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-4f));
-        return new Vector3(eye.X, 0f, eye.Z) + flat * (ShadowRadius * 0.6f);
+        return new Vector3(eye.X, 0f, eye.Z) + flat * (SunShadow.Reach * 0.6f);
     }
 
     void DrawCamera(RenderWorld world, Model.Camera camera, Model.RenderTexture? target, int targetWidth, int targetHeight)
@@ -222,7 +211,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     LitFeatures Features(bool shadowed)
     {
         var shadows = !shadowed || lighting.ShadowParams.X < 0.5f ? 0 : lighting.ShadowParams.W > 0.5f ? 2 : 1;
-        return new LitFeatures(shadows, (int)lighting.FogColor.W, 0, shadowMap.Compares);
+        return new LitFeatures(shadows, (int)lighting.FogColor.W, 0, shadow.Compares);
     }
 
     static void Clear(Model.Camera camera)

@@ -1,18 +1,14 @@
 using System.Numerics;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
-using Material = Raylib_cs.Material;
 using Model = Curbside.Platform.Rendering;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>Draws the renderers of the scene for one camera: solid ones first, then see-through ones far to near.</summary>
-sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Material shadowCaster)
+sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures)
 {
-    /// <summary>Casters smaller than this (metres, half diagonal) leave no shadow worth the draw.</summary>
-    const float SmallestCaster = 0.2f;
-
     static readonly Model.Material Plain = new("Default");
 
     MeshRenderer[] solid = new MeshRenderer[128];
@@ -63,47 +59,6 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Material shadow
         if (blendedCount > 0)
             DrawBlended(blendedCount);
         Rlgl.SetCullFace(1);
-    }
-
-    /// <summary>A fingerprint of every shadow caster near <paramref name="focus"/>: which mesh, where, and how it is shaded; it changes when anything that casts moves.</summary>
-    public int CasterSignature(IReadOnlyList<Model.Renderer> renderers, Vector3 focus, float radius)
-    {
-        var hash = new HashCode();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            if (!IsCaster(renderers[i], focus, radius, out var renderer, out var model))
-                continue;
-            hash.Add(renderer.Mesh!.Id);
-            hash.Add(model);
-        }
-        return hash.ToHashCode();
-    }
-
-    /// <summary>Draws every shadow caster near <paramref name="focus"/> into the bound shadow map.</summary>
-    public void DrawCasters(IReadOnlyList<Model.Renderer> renderers, Vector3 focus, float radius)
-    {
-        for (var i = 0; i < renderers.Count; i++)
-            if (IsCaster(renderers[i], focus, radius, out var renderer, out var model) && meshes.TryGet(renderer.Mesh!, out var gpu))
-                Raylib.DrawMesh(gpu, shadowCaster, Matrix4x4.Transpose(model));
-    }
-
-    static bool IsCaster(Model.Renderer candidate, Vector3 focus, float radius, out MeshRenderer renderer, out Matrix4x4 model)
-    {
-        model = default;
-        renderer = null!;
-        if (candidate is not MeshRenderer { Mesh: { } mesh, CastShadows: true } meshRenderer)
-            return false;
-        renderer = meshRenderer;
-        var material = renderer.SharedMaterial ?? Plain;
-        if (material.Blend != MaterialBlend.Opaque || material.Shader == MaterialShader.Unlit)
-            return false;
-        model = renderer.Transform.LocalToWorld;
-        var bounds = mesh.Bounds.Transformed(model);
-        var size = bounds.Extents.Length();
-        if (size < SmallestCaster)
-            return false;
-        var reach = radius * 1.5f + size;
-        return Vector2.DistanceSquared(new Vector2(bounds.Center.X, bounds.Center.Z), new Vector2(focus.X, focus.Z)) <= reach * reach;
     }
 
     void DrawBlended(int count)

@@ -1,54 +1,42 @@
 using System.Numerics;
-using Curbside.Platform.Diagnostics;
+using Curbside.Platform.Rendering;
+using Texture2D = Raylib_cs.Texture2D;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Rendering;
 
-/// <summary>The sun's depth map: casters drawn from the sun into a square depth texture around the area in view.</summary>
+/// <summary>
+/// The sun's depth maps over a square around the area in view: the still map holds what stands still and is drawn
+/// only when that changes; the live map, the one lighting samples, is the still map with whatever moves drawn over
+/// it, and is mended each frame by copying back the still map's texels only where the moving casters were.
+/// </summary>
 sealed class ShadowMap : IDisposable
 {
-    readonly uint framebuffer;
-    readonly uint colorTexture;
+    readonly DepthTarget still;
+    readonly DepthTarget live;
     Matrix4x4 savedProjection;
     Matrix4x4 savedModelView;
 
-    /// <summary>Creates a map of <paramref name="size"/> × <paramref name="size"/> texels.</summary>
+    /// <summary>Creates maps of <paramref name="size"/> × <paramref name="size"/> texels.</summary>
     public ShadowMap(int size)
     {
         Size = size;
-        framebuffer = Rlgl.LoadFramebuffer();
-        var depth = Rlgl.LoadTextureDepth(size, size, false);
-        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(framebuffer))
-        {
-            unsafe
-            {
-                colorTexture = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
-            }
-            Rlgl.FramebufferAttach(framebuffer, colorTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        }
-        IsValid = Rlgl.FramebufferComplete(framebuffer);
-        if (!IsValid)
-            Log.Warning("The shadow map framebuffer is incomplete; shadows are off.");
-        Depth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-        Rlgl.TextureParameters(depth, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
-        Rlgl.TextureParameters(depth, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
-        Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
-        Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-        Compares = IsValid && DepthCompare.Enable(depth);
+        still = new DepthTarget(size, compare: false);
+        live = new DepthTarget(size, compare: true);
+        IsValid = still.IsValid && live.IsValid;
     }
 
-    /// <summary>Whether the GPU compares depth when the map is sampled (one filtered lookup gives the blended result of four texels).</summary>
-    public bool Compares { get; }
+    /// <summary>Whether the GPU compares depth when the live map is sampled.</summary>
+    public bool Compares => live.Compares;
 
     /// <summary>Texels along a side.</summary>
     public int Size { get; }
 
-    /// <summary>Whether the GPU accepted the framebuffer.</summary>
+    /// <summary>Whether the GPU accepted both framebuffers.</summary>
     public bool IsValid { get; }
 
-    /// <summary>The depth texture.</summary>
-    public Texture2D Depth { get; }
+    /// <summary>The depth texture lighting samples.</summary>
+    public Texture2D Depth => live.Depth;
 
     /// <summary>Sun view (raylib layout).</summary>
     public Matrix4x4 View { get; private set; }
@@ -56,13 +44,13 @@ sealed class ShadowMap : IDisposable
     /// <summary>Sun projection (raylib layout).</summary>
     public Matrix4x4 Projection { get; private set; }
 
-    /// <summary>World to shadow-map clip space.</summary>
+    /// <summary>World to shadow-map clip space (raylib layout).</summary>
     public Matrix4x4 ViewProjection { get; private set; }
 
     /// <summary>Size of one texel in map units (0..1).</summary>
     public float TexelSize => 1f / Size;
 
-    /// <summary>Aims the map: a square of half-size <paramref name="radius"/> metres around <paramref name="focus"/>, lit along <paramref name="direction"/>.</summary>
+    /// <summary>Aims the maps: a square of half-size <paramref name="radius"/> metres around <paramref name="focus"/>, lit along <paramref name="direction"/>.</summary>
     public void Aim(Vector3 direction, Vector3 focus, float radius)
     {
         direction = Vector3.Normalize(direction);
@@ -81,23 +69,31 @@ sealed class ShadowMap : IDisposable
         ViewProjection = Raymath.MatrixMultiply(View, Projection);
     }
 
-    /// <summary>Binds the map for drawing casters; the matrices in use are kept for <see cref="End"/>.</summary>
-    public void Begin()
+    /// <summary>The texels of the map that <paramref name="bounds"/> (world space) may darken, with a texel to spare on each side, clipped to the map; empty when it falls outside.</summary>
+    public TexelRect Footprint(in Bounds bounds)
     {
-        Rlgl.DrawRenderBatchActive();
-        savedProjection = Rlgl.GetMatrixProjection();
-        savedModelView = Rlgl.GetMatrixModelview();
-        Rlgl.EnableFramebuffer(framebuffer);
-        Rlgl.Viewport(0, 0, Size, Size);
-        Rlgl.ClearColor(255, 255, 255, 255);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.SetMatrixProjection(Projection);
-        Rlgl.SetMatrixModelView(View);
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        var lower = bounds.Min;
+        var upper = bounds.Max;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? lower.X : upper.X, (corner & 2) == 0 ? lower.Y : upper.Y, (corner & 4) == 0 ? lower.Z : upper.Z);
+            var clip = Raymath.Vector3Transform(point, ViewProjection);
+            var texel = (new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f)) * Size;
+            min = Vector2.Min(min, texel);
+            max = Vector2.Max(max, texel);
+        }
+        return TexelRect.FromMinMax((int)MathF.Floor(min.X) - 1, (int)MathF.Floor(min.Y) - 1, (int)MathF.Ceiling(max.X) + 1, (int)MathF.Ceiling(max.Y) + 1).ClipTo(Size);
     }
 
-    /// <summary>Returns to the window's framebuffer and the matrices in use before <see cref="Begin"/>.</summary>
+    /// <summary>Binds the still map, cleared, for drawing what stands still; the matrices in use are kept for <see cref="End"/>.</summary>
+    public void BeginStill() => Begin(still, clear: true);
+
+    /// <summary>Binds the live map as it is, for drawing what moves over it.</summary>
+    public void BeginLive() => Begin(live, clear: false);
+
+    /// <summary>Returns to the window's framebuffer and the matrices in use before the map was bound.</summary>
     public void End(int windowWidth, int windowHeight)
     {
         Rlgl.DrawRenderBatchActive();
@@ -108,11 +104,37 @@ sealed class ShadowMap : IDisposable
         Rlgl.Viewport(0, 0, windowWidth, windowHeight);
     }
 
-    /// <summary>Frees the framebuffer and its textures (unloading the framebuffer frees its depth texture).</summary>
+    /// <summary>Copies the still map's texels of <paramref name="area"/> into the live map.</summary>
+    public void Mend(TexelRect area)
+    {
+        if (area.IsEmpty)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        FramebufferBlit.Depth(still.Framebuffer, live.Framebuffer, area);
+    }
+
+    /// <summary>Frees both maps.</summary>
     public void Dispose()
     {
-        Rlgl.UnloadFramebuffer(framebuffer);
-        if (colorTexture != 0)
-            Rlgl.UnloadTexture(colorTexture);
+        still.Dispose();
+        live.Dispose();
+    }
+
+    void Begin(DepthTarget target, bool clear)
+    {
+        Rlgl.DrawRenderBatchActive();
+        savedProjection = Rlgl.GetMatrixProjection();
+        savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.EnableFramebuffer(target.Framebuffer);
+        Rlgl.Viewport(0, 0, Size, Size);
+        if (clear)
+        {
+            Rlgl.ClearColor(255, 255, 255, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        Rlgl.SetMatrixProjection(Projection);
+        Rlgl.SetMatrixModelView(View);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
     }
 }

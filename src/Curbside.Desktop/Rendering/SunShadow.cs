@@ -1,0 +1,244 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Curbside.Platform.Rendering;
+using Texture2D = Raylib_cs.Texture2D;
+using Raylib_cs;
+using Model = Curbside.Platform.Rendering;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// The sun's shadow, kept up to date at little cost while things move. Each caster is watched from frame to frame:
+/// one that has kept still for a while is drawn into the still map, which is drawn again only when the set of still
+/// casters changes or the area in view has wandered too far from the map's centre; the ones that move (the cars while
+/// they drive, a cone knocked over) are drawn each frame into the live map over the still map's texels, and their
+/// texels are copied back from the still map the next time round. A frame of driving thus draws one car's worth of
+/// shadow instead of the whole lot's.
+/// </summary>
+sealed class SunShadow : IDisposable
+{
+    /// <summary>Half-size in metres of the square around the focus that the shadow must cover.</summary>
+    public const float Reach = 28f;
+
+    const int MapSize = 2048;
+
+    /// <summary>How far the focus may wander from the map's centre before the map is aimed again (and the still map redrawn).</summary>
+    const float Slack = 5f;
+
+    /// <summary>Casters smaller than this (metres, half diagonal) leave no shadow worth the draw.</summary>
+    const float SmallestCaster = 0.2f;
+
+    /// <summary>Frames a caster keeps still before it counts as standing (so a car that pauses does not redraw the lot twice).</summary>
+    const int StillFrames = 30;
+
+    /// <summary>Frames after which a caster no longer seen is forgotten.</summary>
+    const int ForgetFrames = 600;
+
+    static readonly Model.Material Plain = new("Default");
+
+    struct Track
+    {
+        public Matrix4x4 Model;
+        public int MovedFrame;
+        public int SeenFrame;
+    }
+
+    readonly GpuMeshes meshes;
+    readonly Raylib_cs.Material depthMaterial;
+    readonly ShadowMap map = new(MapSize);
+    readonly Dictionary<MeshRenderer, Track> tracks = [];
+    readonly List<MeshRenderer> forgotten = [];
+    TexelRect[] marked = new TexelRect[16];
+    int markedCount;
+    int frame;
+    bool aimed;
+    Vector3 center;
+    Vector3 direction;
+    int stillSignature;
+    int movingSignature;
+
+    /// <summary>Creates the maps; casters are drawn with <paramref name="depthMaterial"/> from the meshes of <paramref name="gpuMeshes"/>.</summary>
+    public SunShadow(GpuMeshes gpuMeshes, Raylib_cs.Material depthMaterial)
+    {
+        meshes = gpuMeshes;
+        this.depthMaterial = depthMaterial;
+    }
+
+    /// <summary>Whether the GPU accepted the maps.</summary>
+    public bool IsValid => map.IsValid;
+
+    /// <summary>Whether the GPU compares depth when the map is sampled.</summary>
+    public bool Compares => map.Compares;
+
+    /// <summary>The depth texture lighting samples.</summary>
+    public Texture2D Depth => map.Depth;
+
+    /// <summary>World to shadow-map clip space (raylib layout).</summary>
+    public Matrix4x4 ViewProjection => map.ViewProjection;
+
+    /// <summary>Size of one texel in map units (0..1).</summary>
+    public float TexelSize => map.TexelSize;
+
+    /// <summary>Times the still map has been drawn.</summary>
+    public int StillDraws { get; private set; }
+
+    /// <summary>Brings the live map up to date for a sun shining along <paramref name="sunDirection"/> on the area around <paramref name="focus"/>.</summary>
+    public void Update(IReadOnlyList<Model.Renderer> renderers, Vector3 sunDirection, Vector3 focus, int windowWidth, int windowHeight)
+    {
+        frame++;
+        var reaim = !aimed || sunDirection != direction || Vector2.Distance(Flat(focus), Flat(center)) > Slack;
+        if (reaim)
+        {
+            direction = sunDirection;
+            center = focus;
+            map.Aim(direction, center, Reach + Slack);
+            aimed = true;
+        }
+        var still = new HashCode();
+        var moving = new HashCode();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (!IsCaster(renderers[i], out var renderer, out var model))
+                continue;
+            if (Moving(renderer, model))
+            {
+                moving.Add(renderer.Mesh!.Id);
+                moving.Add(model);
+            }
+            else
+            {
+                still.Add(renderer.Mesh!.Id);
+                still.Add(model);
+            }
+        }
+        var stillNow = still.ToHashCode();
+        var movingNow = moving.ToHashCode();
+        var redraw = reaim || stillNow != stillSignature;
+        if (redraw)
+        {
+            DrawStill(renderers, windowWidth, windowHeight);
+            stillSignature = stillNow;
+        }
+        if (redraw || movingNow != movingSignature)
+        {
+            DrawMoving(renderers, windowWidth, windowHeight);
+            movingSignature = movingNow;
+        }
+        if (frame % ForgetFrames == 0)
+            Forget();
+    }
+
+    /// <summary>Forgets every caster (the scene they belong to is going); the next update draws the still map afresh.</summary>
+    public void Reset()
+    {
+        tracks.Clear();
+        aimed = false;
+        markedCount = 0;
+    }
+
+    /// <summary>Frees the maps.</summary>
+    public void Dispose() => map.Dispose();
+
+    /// <summary>Whether the caster has moved within the last <see cref="StillFrames"/> frames; one seen for the first time stands still.</summary>
+    bool Moving(MeshRenderer renderer, in Matrix4x4 model)
+    {
+        ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, renderer, out var known);
+        if (!known)
+        {
+            track.Model = model;
+            track.MovedFrame = frame - StillFrames;
+        }
+        else if (track.Model != model)
+        {
+            track.Model = model;
+            track.MovedFrame = frame;
+        }
+        track.SeenFrame = frame;
+        return frame - track.MovedFrame < StillFrames;
+    }
+
+    bool IsMoving(MeshRenderer renderer) => tracks.TryGetValue(renderer, out var track) && frame - track.MovedFrame < StillFrames;
+
+    void DrawStill(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
+    {
+        map.BeginStill();
+        for (var i = 0; i < renderers.Count; i++)
+            if (IsCaster(renderers[i], out var renderer, out var model) && !IsMoving(renderer))
+                DrawCaster(renderer, model);
+        map.End(windowWidth, windowHeight);
+        map.Mend(new TexelRect(0, 0, map.Size, map.Size));
+        markedCount = 0;
+        StillDraws++;
+    }
+
+    void DrawMoving(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
+    {
+        for (var i = 0; i < markedCount; i++)
+            map.Mend(marked[i]);
+        markedCount = 0;
+        map.BeginLive();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (!IsCaster(renderers[i], out var renderer, out var model) || !IsMoving(renderer))
+                continue;
+            DrawCaster(renderer, model);
+            Mark(map.Footprint(renderer.Mesh!.Bounds.Transformed(model)));
+        }
+        map.End(windowWidth, windowHeight);
+    }
+
+    void DrawCaster(MeshRenderer renderer, in Matrix4x4 model)
+    {
+        if (meshes.TryGet(renderer.Mesh!, out var gpu))
+            Raylib.DrawMesh(gpu, depthMaterial, Matrix4x4.Transpose(model));
+    }
+
+    /// <summary>Remembers texels drawn over in the live map, folded into a rectangle they touch where there is one.</summary>
+    void Mark(TexelRect area)
+    {
+        if (area.IsEmpty)
+            return;
+        for (var i = 0; i < markedCount; i++)
+        {
+            if (!marked[i].Touches(area))
+                continue;
+            marked[i] = marked[i].Union(area);
+            return;
+        }
+        if (markedCount == marked.Length)
+            Array.Resize(ref marked, markedCount * 2);
+        marked[markedCount++] = area;
+    }
+
+    void Forget()
+    {
+        foreach (var (renderer, track) in tracks)
+            if (frame - track.SeenFrame >= ForgetFrames)
+                forgotten.Add(renderer);
+        foreach (var renderer in forgotten)
+            tracks.Remove(renderer);
+        forgotten.Clear();
+    }
+
+    /// <summary>Whether <paramref name="candidate"/> casts into the map: an opaque lit mesh of some size near enough to the map's centre.</summary>
+    bool IsCaster(Model.Renderer candidate, out MeshRenderer renderer, out Matrix4x4 model)
+    {
+        model = default;
+        renderer = null!;
+        if (candidate is not MeshRenderer { Mesh: { } mesh, CastShadows: true } meshRenderer)
+            return false;
+        renderer = meshRenderer;
+        var material = renderer.SharedMaterial ?? Plain;
+        if (material.Blend != MaterialBlend.Opaque || material.Shader == MaterialShader.Unlit)
+            return false;
+        model = renderer.Transform.LocalToWorld;
+        var bounds = mesh.Bounds.Transformed(model);
+        var size = bounds.Extents.Length();
+        if (size < SmallestCaster)
+            return false;
+        var reach = (Reach + Slack) * 1.5f + size;
+        return Vector2.DistanceSquared(Flat(bounds.Center), Flat(center)) <= reach * reach;
+    }
+
+    static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+}
