@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Platform.Core;
+using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
 using Model = Curbside.Platform.Rendering;
@@ -30,6 +31,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly LightSet lights = new();
     readonly SceneDrawer drawer;
     readonly List<IOverlayRenderer> overlays = [];
+    readonly SceneReferences references = new();
     SceneLighting lighting;
 
     /// <summary>Creates the renderer for <paramref name="runtime"/>; the window must be open.</summary>
@@ -39,11 +41,17 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         depthShader = Raylib.LoadShaderFromMemory(ShaderSource.Read("depth.vs"), ShaderSource.Read("depth.fs"));
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
-        sky = new SkyDome(meshes);
+        sky = new SkyDome();
         drawer = new SceneDrawer(meshes, textures);
         shadow = new SunShadow(meshes, depthMaterial);
         lit.SetShadowTexture(shadow.IsValid ? shadow.Depth : textures.White);
     }
+
+    /// <summary>GPU meshes held now.</summary>
+    public int MeshCount => meshes.Count;
+
+    /// <summary>GPU textures and render targets held now.</summary>
+    public int TextureCount => textures.Count;
 
     /// <summary>Adds an overlay drawn after those added before it.</summary>
     public void AddOverlay(IOverlayRenderer overlay) => overlays.Add(overlay);
@@ -82,6 +90,15 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
 
     /// <summary>Forgets the shadow casters of the scene that is going.</summary>
     public void SceneUnloading(Scene scene) => shadow.Reset();
+
+    /// <summary>Frees the GPU meshes, textures and render targets that only the scenes gone used.</summary>
+    public void SceneLoaded(Scene scene)
+    {
+        references.Gather(runtime);
+        var meshesFreed = meshes.KeepOnly(references.Meshes);
+        var texturesFreed = textures.KeepOnly(references.Textures);
+        Log.Debug($"Scene {scene.Name}: freed {meshesFreed} GPU meshes and {texturesFreed} textures of the scenes before; {meshes.Count} and {textures.Count} held");
+    }
 
     /// <summary>Frees every GPU resource.</summary>
     public unsafe void Dispose()

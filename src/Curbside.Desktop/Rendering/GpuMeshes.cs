@@ -4,16 +4,19 @@ using Model = Curbside.Platform.Rendering;
 
 namespace Curbside.Desktop.Rendering;
 
-/// <summary>The GPU copies of meshes, uploaded the first time each is drawn.</summary>
+/// <summary>The GPU copies of meshes, uploaded the first time each is drawn and freed when no object uses the mesh after a scene change.</summary>
 sealed class GpuMeshes : IDisposable
 {
-    readonly Dictionary<int, Mesh> uploaded = [];
+    readonly GpuCache<Mesh> uploaded = new(Raylib.UnloadMesh);
     readonly HashSet<int> refused = [];
+
+    /// <summary>Meshes uploaded and held.</summary>
+    public int Count => uploaded.Count;
 
     /// <summary>The GPU mesh for <paramref name="mesh"/>; false when it cannot be drawn (too many vertices for 16-bit indices).</summary>
     public bool TryGet(Model.Mesh mesh, out Mesh gpu)
     {
-        if (uploaded.TryGetValue(mesh.Id, out gpu))
+        if (uploaded.TryGet(mesh.Id, out gpu))
             return true;
         if (refused.Contains(mesh.Id))
             return false;
@@ -24,19 +27,22 @@ sealed class GpuMeshes : IDisposable
             return false;
         }
         gpu = Upload(mesh);
-        uploaded[mesh.Id] = gpu;
+        uploaded.Set(mesh.Id, gpu);
         return true;
     }
 
-    /// <summary>Frees every GPU mesh.</summary>
-    public void Dispose()
+    /// <summary>Frees the meshes not in <paramref name="kept"/>; returns how many went.</summary>
+    public int KeepOnly(IReadOnlySet<int> kept)
     {
-        foreach (var mesh in uploaded.Values)
-            Raylib.UnloadMesh(mesh);
-        uploaded.Clear();
+        refused.IntersectWith(kept);
+        return uploaded.KeepOnly(kept);
     }
 
-    static Mesh Upload(Model.Mesh mesh)
+    /// <summary>Frees every GPU mesh.</summary>
+    public void Dispose() => uploaded.Clear();
+
+    /// <summary>A GPU copy of <paramref name="mesh"/> that the caller owns and frees (at most 65535 vertices).</summary>
+    public static Mesh Upload(Model.Mesh mesh)
     {
         var gpu = new Mesh(mesh.VertexCount, mesh.TriangleCount);
         gpu.AllocVertices();

@@ -3,11 +3,14 @@ using Model = Curbside.Platform.Rendering;
 
 namespace Curbside.Desktop.Rendering;
 
-/// <summary>The GPU copies of textures and render targets, made on first use and refreshed when a texture's pixels change.</summary>
+/// <summary>
+/// The GPU copies of textures and render targets, made on first use, refreshed when a texture's pixels change, and
+/// freed when no object uses the texture after a scene change.
+/// </summary>
 sealed class GpuTextures : IDisposable
 {
-    readonly Dictionary<int, (Texture2D Texture, int Version)> textures = [];
-    readonly Dictionary<int, RenderTargetPair> targets = [];
+    readonly GpuCache<(Texture2D Texture, int Version)> textures = new(entry => Raylib.UnloadTexture(entry.Texture));
+    readonly GpuCache<RenderTargetPair> targets = new(target => target.Dispose());
 
     /// <summary>Creates the table with its 1 × 1 white texture.</summary>
     public unsafe GpuTextures()
@@ -16,6 +19,9 @@ sealed class GpuTextures : IDisposable
         White = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
     }
+
+    /// <summary>Textures and render targets held (the white pixel aside).</summary>
+    public int Count => textures.Count + targets.Count;
 
     /// <summary>A white pixel, sampled where a material has no texture.</summary>
     public Texture2D White { get; }
@@ -31,10 +37,10 @@ sealed class GpuTextures : IDisposable
     /// <summary>The GPU buffers of <paramref name="target"/>.</summary>
     public RenderTargetPair GetTarget(Model.RenderTexture target)
     {
-        if (targets.TryGetValue(target.Id, out var gpu))
+        if (targets.TryGet(target.Id, out var gpu))
             return gpu;
         gpu = new RenderTargetPair(target.Width, target.Height, target.FilterMode == Model.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-        targets[target.Id] = gpu;
+        targets.Set(target.Id, gpu);
         return gpu;
     }
 
@@ -45,21 +51,20 @@ sealed class GpuTextures : IDisposable
             target.BeginFrame();
     }
 
+    /// <summary>Frees the textures and render targets not in <paramref name="kept"/>; returns how many went.</summary>
+    public int KeepOnly(IReadOnlySet<int> kept) => textures.KeepOnly(kept) + targets.KeepOnly(kept);
+
     /// <summary>Frees every GPU texture.</summary>
     public void Dispose()
     {
-        foreach (var (texture, _) in textures.Values)
-            Raylib.UnloadTexture(texture);
-        foreach (var target in targets.Values)
-            target.Dispose();
-        Raylib.UnloadTexture(White);
         textures.Clear();
         targets.Clear();
+        Raylib.UnloadTexture(White);
     }
 
     unsafe Texture2D Get(Model.Texture2D source)
     {
-        if (textures.TryGetValue(source.Id, out var entry))
+        if (textures.TryGet(source.Id, out var entry))
         {
             if (entry.Version == source.Version)
                 return entry.Texture;
@@ -68,7 +73,7 @@ sealed class GpuTextures : IDisposable
             var refreshed = entry.Texture;
             if (source.FilterMode != Model.FilterMode.Point)
                 Raylib.GenTextureMipmaps(ref refreshed);
-            textures[source.Id] = (refreshed, source.Version);
+            textures.Set(source.Id, (refreshed, source.Version));
             return refreshed;
         }
         var image = new Image
@@ -84,7 +89,7 @@ sealed class GpuTextures : IDisposable
         Raylib.UnloadImage(image);
         SetFilter(ref texture, source.FilterMode);
         Raylib.SetTextureWrap(texture, source.WrapMode == Model.TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
-        textures[source.Id] = (texture, source.Version);
+        textures.Set(source.Id, (texture, source.Version));
         return texture;
     }
 

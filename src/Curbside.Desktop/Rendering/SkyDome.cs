@@ -14,8 +14,8 @@ sealed class SkyDome : IDisposable
     readonly Raylib_cs.Mesh dome;
     Raylib_cs.Material material;
 
-    /// <summary>Compiles the sky shader and uploads the dome.</summary>
-    public SkyDome(GpuMeshes meshes)
+    /// <summary>Compiles the sky shader and uploads the dome (its own, kept across scene changes).</summary>
+    public SkyDome()
     {
         shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("sky.vs"), ShaderSource.Read("sky.fs"));
         skyColor = Raylib.GetShaderLocation(shader, "skyColor");
@@ -24,7 +24,7 @@ sealed class SkyDome : IDisposable
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         // The eye is at the centre, so each pixel's direction is exact however coarse the dome: few triangles do.
-        meshes.TryGet(Primitives.CreateSphere(1f, 12, 6), out dome);
+        dome = GpuMeshes.Upload(Primitives.CreateSphere(1f, 12, 6));
     }
 
     /// <summary>Draws the sky for a camera at <paramref name="eye"/> at the far plane, behind whatever is drawn already; depth is left untouched.</summary>
@@ -42,9 +42,10 @@ sealed class SkyDome : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Frees the shader.</summary>
+    /// <summary>Frees the shader and the dome.</summary>
     public unsafe void Dispose()
     {
+        Raylib.UnloadMesh(dome);
         Raylib.UnloadShader(shader);
         Raylib.MemFree(material.Maps);
     }
