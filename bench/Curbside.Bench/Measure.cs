@@ -30,6 +30,10 @@ public static class Measure
     public static void Report(string suite, string name, double value, string unit, string target)
         => Console.WriteLine($"{suite,-10} {name,-44} {value,12:F3} {unit,-6} (target {target})");
 
+    /// <summary>Prints a figure as min / median / max with the target the median is held to.</summary>
+    public static void Report(string suite, string name, Spread spread, string unit, string target)
+        => Console.WriteLine($"{suite,-10} {name,-44} {spread.Median,12:F3} {unit,-6} (min {spread.Min:F3}, max {spread.Max:F3}; target {target})");
+
     /// <summary>Measures and prints a per-call time in microseconds with its allocation.</summary>
     public static void ReportPerCall(string suite, string name, Action action, string target, int callsPerBatch = 1000)
     {

@@ -10,17 +10,25 @@ var suites = Assembly.GetExecutingAssembly().GetTypes()
 if (args.Length == 0 || args.Contains("--list"))
 {
     Console.WriteLine("usage: Curbside.Bench <suite>... | all");
-    Console.WriteLine("suites: " + string.Join(", ", suites.Select(s => s.Name)));
+    Console.WriteLine("suites: " + string.Join(", ", suites.Where(s => !s.IsChild).Select(s => s.Name)));
     if (args.Length == 0)
         return 0;
 }
 
-var chosen = args.Contains("all") ? suites : suites.Where(s => args.Contains(s.Name)).ToList();
+var chosen = args.Contains("all") ? suites.Where(s => !s.IsChild).ToList() : suites.Where(s => args.Contains(s.Name)).ToList();
 if (chosen.Count == 0)
 {
     Console.Error.WriteLine("no such suite; try --list");
     return 1;
 }
-foreach (var suite in chosen)
-    suite.Run();
+try
+{
+    foreach (var suite in chosen)
+        suite.Run();
+}
+catch (BenchFailedException failure)
+{
+    Console.Error.WriteLine($"FAILED: {failure.Message}");
+    return 1;
+}
 return 0;

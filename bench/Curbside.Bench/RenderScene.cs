@@ -1,55 +1,47 @@
-using System.Diagnostics;
 using Curbside.Platform.Core;
 using Curbside.Scenes;
 
 namespace Curbside.Bench;
 
-/// <summary>Shared pieces of the render benchmark: the scene under test, the window size and the frame-time statistics.</summary>
+/// <summary>Shared pieces of the render benchmarks: the window size, the engine with a scene loaded, and the result lines children print.</summary>
 static class RenderScene
 {
-    /// <summary>The scene drawn.</summary>
-    public const string Name = "showcase";
-
     /// <summary>Window width.</summary>
     public const int Width = 1280;
 
     /// <summary>Window height.</summary>
     public const int Height = 720;
 
-    /// <summary>Frames run before timing starts (uploads, shader compiles, JIT).</summary>
-    public const int WarmupFrames = 120;
+    /// <summary>The game's frame time the benchmarks run at, whatever the real time, so a scripted drive follows the same path at any speed.</summary>
+    public const float FrameSeconds = 1f / 60f;
 
-    /// <summary>Frames timed.</summary>
-    public const int TimedFrames = 600;
-
-    /// <summary>An engine with the showcase loaded and run for two frames, so every object has started.</summary>
-    public static Runtime Load()
+    /// <summary>An engine with the scene named <paramref name="scene"/> of the game's build list loaded.</summary>
+    public static Runtime Load(string scene)
     {
         var runtime = new Runtime(GameScenes.Create());
-        runtime.LoadSceneNow(runtime.SceneList.IndexOf(Name));
-        runtime.Frame(1f / 60f);
-        runtime.Frame(1f / 60f);
+        var index = runtime.SceneList.IndexOf(scene);
+        if (index < 0)
+            throw new BenchFailedException($"the build list has no scene \"{scene}\"");
+        runtime.LoadSceneNow(index);
         return runtime;
     }
 
-    /// <summary>Runs <paramref name="frame"/> for the warm-up and timed frames; returns the median frames per second and the bytes allocated per timed frame.</summary>
-    public static (double MedianFps, double BytesPerFrame) Time(Action frame)
+    /// <summary>Prints one result line that the parent reads back.</summary>
+    public static void Emit(string key, double value) => Console.WriteLine(FormattableString.Invariant($"RESULT {key} {value}"));
+
+    /// <summary>Prints the three lines of a spread (key.min, key.median, key.max).</summary>
+    public static void Emit(string key, Spread spread)
     {
-        for (var i = 0; i < WarmupFrames; i++)
-            frame();
-        var samples = new double[TimedFrames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < TimedFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            samples[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(samples);
-        return (1.0 / samples[TimedFrames / 2], (double)allocated / TimedFrames);
+        Emit(key + ".min", spread.Min);
+        Emit(key + ".median", spread.Median);
+        Emit(key + ".max", spread.Max);
     }
 
-    /// <summary>Prints one child result line that the parent reads back.</summary>
-    public static void Emit(string key, double value) => Console.WriteLine(FormattableString.Invariant($"RESULT {key} {value}"));
+    /// <summary>The spread stored under <paramref name="key"/> by <see cref="Emit(string, Spread)"/>.</summary>
+    public static Spread Read(Dictionary<string, double> results, string key)
+    {
+        if (!results.TryGetValue(key + ".median", out var median))
+            throw new BenchFailedException($"no result {key}");
+        return new Spread(results[key + ".min"], median, results[key + ".max"]);
+    }
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Curbside.Desktop;
 
 /// <summary>Writes what the window shows to a PNG file.</summary>
-static class Screenshot
+public static class Screenshot
 {
     /// <summary>Writes the frame drawn so far to <paramref name="path"/>; false (and logged) when it cannot.</summary>
     public static bool Write(string path)

@@ -1,0 +1,86 @@
+using Curbside.Desktop;
+using Curbside.Platform.Devices;
+using Curbside.Platform.Rendering;
+using Raylib_cs;
+
+namespace Curbside.Bench;
+
+/// <summary>
+/// One render measurement in a process of its own: a scene of the game drawn through the engine (the whole frame:
+/// scripts, physics, renderer, overlays) at 1280 × 720, interleaved block by block with the <see cref="FairCeiling"/>
+/// over the same scene in the same window. Prints the frame rates of both, their ratio and the engine's allocation.
+/// </summary>
+abstract class RenderCase : IBenchSuite
+{
+    const int WarmupFrames = 90;
+    const int Blocks = 24;
+    const int BlockFrames = 30;
+
+    /// <inheritdoc/>
+    public abstract string Name { get; }
+
+    /// <inheritdoc/>
+    public bool IsChild => true;
+
+    /// <summary>The scene of the build list drawn.</summary>
+    protected abstract string SceneName { get; }
+
+    /// <summary>Sets the player's input for engine frame <paramref name="frame"/> (after the devices were read).</summary>
+    protected virtual void Steer(InputState input, int frame) { }
+
+    /// <inheritdoc/>
+    public void Run()
+    {
+        RenderDisplay.Open(Name);
+        using (var runtime = RenderScene.Load(SceneName))
+        using (var host = new DesktopHost(runtime))
+        using (var ceiling = new FairCeiling(RenderWorld.Of(runtime)))
+        {
+            var frame = 0;
+            void Engine()
+            {
+                host.Input.Sample();
+                Steer(host.Input.State, frame++);
+                Raylib.BeginDrawing();
+                runtime.Frame(RenderScene.FrameSeconds);
+                Raylib.EndDrawing();
+            }
+            void Ceiling()
+            {
+                Raylib.BeginDrawing();
+                ceiling.Draw();
+                Raylib.EndDrawing();
+            }
+            var (engine, plain) = new Interleaved(Blocks, BlockFrames).Run(Engine, Ceiling, WarmupFrames);
+            RenderScene.Emit("engine-fps", engine.Fps);
+            RenderScene.Emit("ceiling-fps", plain.Fps);
+            RenderScene.Emit("block-ratio", Interleaved.Ratios(engine, plain));
+            RenderScene.Emit("ratio", engine.Fps.Median / plain.Fps.Median);
+            RenderScene.Emit("engine-bytes", engine.BytesPerFrame);
+        }
+        Raylib.CloseWindow();
+    }
+}
+
+/// <summary>The parking-lot showcase, standing still: its shadow map is drawn once.</summary>
+sealed class ShowcaseCase : RenderCase
+{
+    /// <inheritdoc/>
+    public override string Name => "render-showcase";
+
+    /// <inheritdoc/>
+    protected override string SceneName => "showcase";
+}
+
+/// <summary>The drive test with the car driven along <see cref="DrivePath"/> and the camera following it: everything that casts a shadow may move.</summary>
+sealed class DriveCase : RenderCase
+{
+    /// <inheritdoc/>
+    public override string Name => "render-drive";
+
+    /// <inheritdoc/>
+    protected override string SceneName => "drive-test";
+
+    /// <inheritdoc/>
+    protected override void Steer(InputState input, int frame) => DrivePath.Apply(input, frame);
+}
