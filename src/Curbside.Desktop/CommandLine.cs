@@ -21,8 +21,14 @@ public static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to FILE, then quit" };
         var screenshotAfter = new Option<float>("--screenshot-after") { Description = "Seconds before the screenshot is taken", DefaultValueFactory = _ => 1f };
         var menu = new Option<string>("--menu") { Description = "Menu front end: screens or panels", DefaultValueFactory = _ => "screens" };
+        var hold = new Option<string[]>("--hold") { Description = "With --headless, hold a key (W, Space, Digit3, ...) from FROM to TO seconds as KEY@FROM-TO, or press it for one frame as KEY@AT; may be given more than once" };
         menu.AcceptOnlyFromAmong("screens", "panels");
         var noAds = new Option<bool>("--no-ads") { Description = "Turn adverts off: nothing is shown and rewarded adverts pay at once" };
+        hold.Validators.Add(result =>
+        {
+            if (HeldKeys.Parse(result.GetValueOrDefault<string[]>() ?? [], out var error) is null)
+                result.AddError(error!);
+        });
         window.Validators.Add(result =>
         {
             if (!TryParseSize(result.GetValueOrDefault<string>(), out _, out _))
@@ -36,8 +42,13 @@ public static class CommandLine
 
         var root = new RootCommand("Curbside, a 3D car parking game")
         {
-            headless, frames, dataDir, verbose, scene, window, fullscreen, msaa, screenshot, screenshotAfter, menu, noAds,
+            headless, frames, dataDir, verbose, scene, window, fullscreen, msaa, screenshot, screenshotAfter, menu, noAds, hold,
         };
+        root.Validators.Add(result =>
+        {
+            if (result.GetResult(hold) is { Implicit: false } && !result.GetValue(headless))
+                result.AddError("--hold needs --headless: in a window the keyboard holds the keys");
+        });
         root.SetAction(parsed =>
         {
             if (!TryParseSize(parsed.GetValue(window), out var width, out var height))
@@ -57,6 +68,7 @@ public static class CommandLine
                 ScreenshotAfter = parsed.GetValue(screenshotAfter),
                 Menu = parsed.GetValue(menu) == "panels" ? MenuFrontEnd.Panels : MenuFrontEnd.Screens,
                 NoAds = parsed.GetValue(noAds),
+                HeldKeys = parsed.GetValue(hold) is { Length: > 0 } held ? HeldKeys.Parse(held, out _) : null,
             });
         });
         return root;

@@ -38,6 +38,9 @@ public sealed record GameOptions
     /// <summary>Seconds of real time before the screenshot is taken.</summary>
     public float ScreenshotAfter { get; init; } = 1f;
 
+    /// <summary>Keys a headless run holds at set moments, or null.</summary>
+    public HeldKeys? HeldKeys { get; init; }
+
     /// <summary>Which menu front end the menu scene hosts.</summary>
     public MenuFrontEnd Menu { get; init; } = MenuFrontEnd.Screens;
 

@@ -33,6 +33,12 @@ public sealed class CommandLineTests
     [InlineData("--frames", "-1")]
     [InlineData("--menu", "tiles")]
     [InlineData("--no-such-option")]
+    [InlineData("--hold", "W@1-2")]
+    [InlineData("--headless", "--hold", "W@2-1")]
+    [InlineData("--headless", "--hold", "W")]
+    [InlineData("--headless", "--hold", "5@1")]
+    [InlineData("--headless", "--hold", "None@1")]
+    [InlineData("--headless", "--hold", "Wheel@1")]
     public void Bad_options_are_refused(params string[] args) => Assert.Null(Parse(args));
 
     [Fact]

@@ -7,10 +7,12 @@ using Curbside.Content.Props;
 using Curbside.LevelPlay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Devices;
+using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
+using Curbside.Platform.Storage;
 using Curbside.Platform.Timing;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
@@ -22,10 +24,13 @@ namespace Curbside.Scenes;
 /// A lot to try the cars on: a slalom of cones, a wall, a kerb, a ramp up to a platform and a marked bay whose floor
 /// lights amber while a car is in it and green once it stands there; the car sounds its engine. W/Up drives (in reverse gear it backs up),
 /// S/Down brakes and reverses from a standstill, A/D or Left/Right steer, Space holds the handbrake, G toggles drive
-/// and reverse, 1 to 4 change the car and R puts it back at the start.
+/// and reverse, 1 to 4 change the car and R puts it back at the start. The lot opens with the car driven last.
 /// </summary>
 public static class DriveTestScene
 {
+    /// <summary>Preference key of the number (1 to 4) of the car last picked in the drive test.</summary>
+    public const string LastCarKey = "DriveTestCar";
+
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
     {
@@ -48,7 +53,7 @@ public static class DriveTestScene
         driver.Bay = bay;
         driver.Readout = BuildReadout();
         driver.StartPose = level.Start;
-        driver.Spawn(CarTemplates.Pipit, level.Start.Position, level.Start.Rotation);
+        driver.Spawn(CarTemplates.ByNumber(Prefs.GetInt(LastCarKey, 1)), level.Start.Position, level.Start.Rotation);
     }
 
     static Text BuildReadout()
@@ -94,6 +99,7 @@ public static class DriveTestScene
                 GameObject.Destroy(rig.Root);
             }
             rig = CarBuilder.Build(template, position, rotation);
+            Log.Info($"Drive test: driving {template.Name}");
             rig.Root.AddComponent<HitCounter>();
             rig.Root.AddComponent<CarAudio>();
             Camera?.Follow(rig.Root.Transform);
@@ -123,6 +129,8 @@ public static class DriveTestScene
                 return;
             if (wantedCar != 0 || wantsReset)
             {
+                if (wantedCar != 0)
+                    Prefs.SetInt(LastCarKey, wantedCar);
                 var template = wantedCar != 0 ? CarTemplates.ByNumber(wantedCar) : rig.Template;
                 var pose = wantsReset && StartPose is not null ? StartPose.Position : rig.Rigidbody.Position;
                 var heading = wantsReset && StartPose is not null ? StartPose.Rotation : Quaternion.CreateFromAxisAngle(Vector3.UnitY, Maths.Radians(rig.Root.Transform.WorldEulerAngles.Y));

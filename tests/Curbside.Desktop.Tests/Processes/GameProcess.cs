@@ -65,16 +65,27 @@ sealed class RunningGame : IDisposable
         }
     }
 
-    /// <summary>Waits until the output holds <paramref name="text"/>; kills the game and fails the test if it does not within <paramref name="timeout"/>.</summary>
-    public void WaitForOutput(string text, TimeSpan timeout)
+    /// <summary>
+    /// Waits until the output holds <paramref name="text"/> <paramref name="times"/> times; kills the game and fails the test
+    /// if it does not within <paramref name="timeout"/>.
+    /// </summary>
+    public void WaitForOutput(string text, TimeSpan timeout, int times = 1)
     {
         var clock = Stopwatch.StartNew();
-        while (!Output.Contains(text, StringComparison.Ordinal))
+        while (Occurrences(Output, text) < times)
         {
             if (process.HasExited || clock.Elapsed > timeout)
-                Fail($"did not print \"{text}\" within {timeout.TotalSeconds:0} s{(process.HasExited ? $" (it exited with {process.ExitCode})" : "")}");
+                Fail($"did not print \"{text}\" {times} time(s) within {timeout.TotalSeconds:0} s{(process.HasExited ? $" (it exited with {process.ExitCode})" : "")}");
             Thread.Sleep(20);
         }
+    }
+
+    static int Occurrences(string output, string text)
+    {
+        var count = 0;
+        for (var at = output.IndexOf(text, StringComparison.Ordinal); at >= 0; at = output.IndexOf(text, at + text.Length, StringComparison.Ordinal))
+            count++;
+        return count;
     }
 
     /// <summary>Waits for the game to end by itself; kills it and fails the test if it does not within <paramref name="timeout"/>.</summary>
