@@ -107,14 +107,26 @@ public sealed class LevelBuildTests : IDisposable
     }
 
     [Fact]
-    public void A_spinning_prop_turns_at_its_speed()
+    public void A_moving_prop_turns_and_slides_at_the_pace_its_file_gives()
     {
-        var level = EveryKind() with { Id = "spin", Props = [new PlacedProp { Kind = "barrier", Position = new Vector3(0f, 0f, 10f), Spin = 90f }] };
+        var level = EveryKind() with
+        {
+            Id = "moving",
+            Props = [new PlacedProp { Kind = "barrier", Position = new Vector3(0f, 0f, 10f), Spin = 90f, Travel = new Vector3(6f, 0f, 0f), Period = 4f }],
+        };
         Open(Save(level));
         var barrier = built!.Props[0].Transform;
-        var before = barrier.WorldEulerAngles.Y;
+        var yaw = barrier.WorldEulerAngles.Y;
+        var start = barrier.Position;
+
         host!.StepSeconds(1f);
-        Assert.Equal(90f, (barrier.WorldEulerAngles.Y - before + 360f) % 360f, 0.5f);
+        Assert.Equal(90f, (barrier.WorldEulerAngles.Y - yaw + 360f) % 360f, 0.5f);
+        Assert.InRange(barrier.Position.X, 2.5f, 3.5f);
+        host.StepSeconds(1f);
+        Assert.Equal(6f - start.X, barrier.Position.X, 0.05f);
+        host.StepSeconds(2f);
+        Assert.Equal(start.X, barrier.Position.X, 0.05f);
+        Assert.Equal(10f, barrier.Position.Z, 0.001f);
     }
 
     [Fact]

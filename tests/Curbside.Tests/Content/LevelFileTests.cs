@@ -23,9 +23,10 @@ public sealed class LevelFileTests
     public static TheoryData<string, string, string, string> Broken => new()
     {
         { "no spot", "\"spot\": { \"position\": [4, 0, 20], \"size\": [2.6, 1.5, 5.3] },", "", "spot: missing" },
-        { "a NaN position", "[1, 0, 5]", "[NaN, 0, 5]", "props: 'N' is an invalid start of a value (line 7: { \"kind\": \"cone\", \"position\": [NaN, 0, 5] },)" },
+        { "a NaN position", "[1, 0, 5]", "[NaN, 0, 5]", "props[0].position[0]: 'N' is an invalid start of a value (line 7: { \"kind\": \"cone\", \"position\": [NaN, 0, 5] },)" },
         { "an unknown prop kind", "\"kind\": \"cone\"", "\"kind\": \"windmill\"", "props[0].kind: 'windmill' is not a prop kind" },
-        { "a truncated file", "half", "", "props: the file ends too early, inside an open object or list (line 7: {)" },
+        { "a truncated file", "half", "", "props[0]: the file ends too early, inside an open object or list" },
+        { "a comma left out", "[8, 0, 20]", "[8, 0 20]", "props[2].position[2]: '2' is invalid after a value" },
         { "a file cut inside a number", "\"timeLimit\": 60\n}", "\"timeLimit\": 6", "timeLimit: '6' is an invalid end of a number" },
         { "an unknown field", "\"timeLimit\": 60", "\"timeLimit\": 60, \"weather\": \"rain\"", "weather: not a field here" },
         { "an unknown prop field", "\"kind\": \"cone\",", "\"kind\": \"cone\", \"colr\": [1, 0, 0],", "props[0].colr: not a field here" },
@@ -40,6 +41,8 @@ public sealed class LevelFileTests
         { "an option the kind does not take", "\"kind\": \"cone\",", "\"kind\": \"cone\", \"car\": \"Pipit\",", "props[0].car: a cone takes no car" },
         { "a wall without its size", ", \"size\": [10, 2, 0.3]", "", "props[1].size: missing (a wall needs it)" },
         { "a zero scale", "\"kind\": \"cone\",", "\"kind\": \"cone\", \"scale\": 0,", "props[0].scale: 0 is outside 0.1..20" },
+        { "a slide past the lot", "\"kind\": \"cone\",", "\"kind\": \"cone\", \"travel\": [0, 0, 500],", "props[0].travel[2]: 500 is outside -200..200" },
+        { "a period with nothing to slide", "\"kind\": \"cone\",", "\"kind\": \"cone\", \"period\": 3,", "props[0].period: only a prop that travels has a period" },
         { "a negative time limit", "\"timeLimit\": 60", "\"timeLimit\": -5", "timeLimit: -5 must be above 0" },
         { "an unknown ground", "\"asphalt\"", "\"lava\"", "ground.surface: 'lava' is not one of asphalt, grass" },
         { "an id that is not the file's", "\"id\": \"lot\"", "\"id\": \"other\"", "id: 'other' is not the file's name 'lot'" },

@@ -27,14 +27,22 @@ public static class LevelBuilder
         foreach (var placed in level.Props)
         {
             var root = PropLibrary.Find(placed.Kind)!.Build(placed, kit);
-            if (placed.Spin is { } spin)
-                root.AddComponent<Spinner>().DegreesPerSecond = spin;
+            if (placed.Spin is not null || placed.Travel is not null)
+                Animate(root, placed);
             props.Add(root);
         }
         foreach (var light in level.Lights)
             BuildNightLight(light, look);
         var (spot, floor) = SpotMarking.Build(level.Spot);
         return new BuiltLevel(level, look, spot, floor, props);
+    }
+
+    static void Animate(GameObject root, PlacedProp placed)
+    {
+        var motion = root.AddComponent<PropMotion>();
+        motion.DegreesPerSecond = placed.Spin ?? 0f;
+        motion.Travel = placed.Travel ?? Vector3.Zero;
+        motion.Period = placed.Period ?? PropMotion.DefaultPeriod;
     }
 
     static void BuildGround(LevelGround ground)

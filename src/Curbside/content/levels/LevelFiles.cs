@@ -40,6 +40,10 @@ public static partial class LevelFiles
     /// <summary>Reads a level from <paramref name="json"/>; <paramref name="fileName"/> names it in errors, and its name without ".json" must be the level's id.</summary>
     public static Level Parse(string json, string fileName)
     {
+        if (string.IsNullOrWhiteSpace(json))
+            throw new LevelLoadException(fileName, "(file)", "the file is empty");
+        if (JsonSyntaxCheck.Find(json, ReaderOptions) is { } broken)
+            throw new LevelLoadException(fileName, broken.Field, Explain(broken.Problem) + Where(json, broken.Line));
         Level? level;
         try
         {
@@ -57,17 +61,24 @@ public static partial class LevelFiles
         return level;
     }
 
+    /// <summary>The reader settings of the level format (comments and trailing commas allowed), as the serializer has them.</summary>
+    static JsonReaderOptions ReaderOptions => new()
+    {
+        AllowTrailingCommas = LevelJson.Default.Options.AllowTrailingCommas,
+        CommentHandling = LevelJson.Default.Options.ReadCommentHandling,
+        MaxDepth = LevelJson.Default.Options.MaxDepth,
+    };
+
     /// <summary>The level as the text of a file, one field per line and vectors on one line.</summary>
     public static string ToJson(Level level) => JsonSerializer.Serialize(level, LevelJson.Default.Level);
 
     /// <summary>Writes <paramref name="level"/> to <paramref name="path"/>.</summary>
     public static void Write(Level level, string path) => File.WriteAllText(path, ToJson(level) + "\n");
 
+    /// <summary>The field and problem of a value the serializer refused in well-formed JSON.</summary>
     static (string Field, string Problem) Describe(JsonException e, string json)
     {
         var field = e.Path is null or "$" ? "(file)" : e.Path.TrimStart('$').TrimStart('.');
-        if (string.IsNullOrWhiteSpace(json))
-            return (field, "the file is empty");
         var message = e.Message;
         var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
         if (cut >= 0)
@@ -80,12 +91,14 @@ public static partial class LevelFiles
             return (Join(field, unknown.Groups[1].Value), "not a field here");
         if (NullPattern().IsMatch(message))
             return (field, "must not be null");
-        if (message.StartsWith("Expected depth to be zero", StringComparison.Ordinal))
-            return (field, "the file ends too early, inside an open object or list" + Where(json, e.LineNumber));
         if (message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal))
             return (field, "holds the wrong kind of value" + Where(json, e.LineNumber));
         return (field, message.TrimEnd('.') + Where(json, e.LineNumber));
     }
+
+    /// <summary>The reader's complaint about broken JSON, in plainer words where it has a common cause.</summary>
+    static string Explain(string problem) =>
+        problem.StartsWith("Expected depth to be zero", StringComparison.Ordinal) ? "the file ends too early, inside an open object or list" : problem;
 
     /// <summary>The line the reader stopped on, quoted, since a broken token has no field of its own.</summary>
     static string Where(string json, long? line)

@@ -9,6 +9,9 @@ static class LevelRules
     /// <summary>How far from the centre anything may stand, in metres.</summary>
     public const float Reach = 2000f;
 
+    /// <summary>How far a sliding prop may travel along each axis, in metres.</summary>
+    const float MaxTravel = 200f;
+
     /// <summary>The first problem of <paramref name="level"/> read from the file named <paramref name="fileId"/> (without ".json"), or none.</summary>
     public static LevelProblem? Find(Level level, string fileId)
     {
@@ -62,6 +65,12 @@ static class LevelRules
             check.Fail(field + ".count", $"{count} is outside 1..200");
         if (placed.Spin is { } spin)
             check.Range(field + ".spin", spin, -1440f, 1440f);
+        if (placed.Travel is { } travel)
+            check.Range(field + ".travel", travel, -MaxTravel, MaxTravel);
+        if (placed.Period is { } period && placed.Travel is null)
+            check.Fail(field + ".period", "only a prop that travels has a period");
+        else if (placed.Period is { } time)
+            check.Range(field + ".period", time, 0.5f, 600f);
         if (prop.Check(placed) is { } problem)
             check.Fail(field + "." + problem.Field, problem.Problem);
     }

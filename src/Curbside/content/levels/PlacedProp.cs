@@ -42,6 +42,12 @@ public sealed record PlacedProp
     /// <summary>Turning speed about the up axis in degrees per second, for props that rotate.</summary>
     public float? Spin { get; init; }
 
+    /// <summary>For props that slide: the far end of the slide from <see cref="Position"/>, in metres; the prop goes out and back.</summary>
+    public Vector3? Travel { get; init; }
+
+    /// <summary>Seconds a sliding prop takes to go out and back.</summary>
+    public float? Period { get; init; }
+
     /// <summary>The heading as a rotation about the up axis.</summary>
     public Quaternion Rotation => LevelMath.Yaw(Yaw);
 }

@@ -6,7 +6,7 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Content.Props;
 
 /// <summary>A red and white road barrier, two metres wide on two feet; it stays put, and touching it is a hit.</summary>
-public sealed class Barrier : Prop
+public sealed class Barrier() : Prop("barrier", PropOptions.Scale)
 {
     static readonly Lazy<Mesh> Shape = new(() =>
     {
@@ -22,12 +22,6 @@ public sealed class Barrier : Prop
             barrier.Add(box, new Vector3(-0.875f + i * 0.25f, 0.72f, 0f), new Vector3(0.25f, 0.26f, 0.06f), i % 2 == 0 ? new Color(0.85f, 0.1f, 0.1f) : Color.White);
         return barrier.Build("Barrier");
     });
-
-    /// <inheritdoc/>
-    public override string Kind => "barrier";
-
-    /// <inheritdoc/>
-    public override PropOptions Options => PropOptions.Scale;
 
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)

@@ -9,16 +9,10 @@ namespace Curbside.Content.Props;
 /// A row of parking bays painted on the ground: <c>count</c> bays side by side along X, each <c>size</c> wide (X) and
 /// long (Z; the height is not used), with a line between neighbours and one across the row's +Z end.
 /// </summary>
-public sealed class Bay : Prop
+public sealed class Bay() : Prop("bay", PropOptions.Size | PropOptions.Count | PropOptions.Colour)
 {
     const float LineWidth = 0.12f;
     static readonly Vector3 Standard = new(2.6f, 0.01f, 5.2f);
-
-    /// <inheritdoc/>
-    public override string Kind => "bay";
-
-    /// <inheritdoc/>
-    public override PropOptions Options => PropOptions.Size | PropOptions.Count | PropOptions.Colour;
 
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)

@@ -6,7 +6,7 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Content.Props;
 
 /// <summary>A short steel post with a dark band near the top; fixed in the ground, touching it is a hit. Its colour can be chosen.</summary>
-public sealed class Bollard : Prop
+public sealed class Bollard() : Prop("bollard", PropOptions.Scale | PropOptions.Colour)
 {
     static readonly Color Yellow = new(0.95f, 0.75f, 0.1f);
     static readonly Lazy<Mesh> Shape = new(() => new MeshBuilder()
@@ -14,12 +14,6 @@ public sealed class Bollard : Prop
         .Add(Primitives.CreateCylinder(0.102f, 0.08f, 14), new Vector3(0f, 0.72f, 0f), Vector3.One, new Color(0.12f, 0.12f, 0.12f))
         .Add(Primitives.CreateSphere(0.1f, 14, 6), new Vector3(0f, 0.8f, 0f), Vector3.One, Color.White)
         .Build("Bollard"));
-
-    /// <inheritdoc/>
-    public override string Kind => "bollard";
-
-    /// <inheritdoc/>
-    public override PropOptions Options => PropOptions.Scale | PropOptions.Colour;
 
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)

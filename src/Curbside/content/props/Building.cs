@@ -6,21 +6,9 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Content.Props;
 
 /// <summary>A block of a building built to size, with a row of dark windows on each floor of its ±Z faces and a roof edge; touching it is a hit.</summary>
-public sealed class Building : SizedBlock
+public sealed class Building() : SizedBlock("building", "Building", obstacle: true, new Color(0.72f, 0.68f, 0.62f))
 {
     const float FloorHeight = 3f;
-
-    /// <inheritdoc/>
-    public override string Kind => "building";
-
-    /// <inheritdoc/>
-    protected override string Label => "Building";
-
-    /// <inheritdoc/>
-    protected override bool Obstacle => true;
-
-    /// <inheritdoc/>
-    protected override Color Colour => new(0.72f, 0.68f, 0.62f);
 
     /// <inheritdoc/>
     protected override Texture2D Texture => LotTextures.SharedTilesTexture;

@@ -6,7 +6,7 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Content.Props;
 
 /// <summary>A traffic cone with a white band: light and loose, a car knocks it over; touching it is a hit.</summary>
-public sealed class Cone : Prop
+public sealed class Cone() : Prop("cone", PropOptions.Scale)
 {
     static readonly Color Orange = new(1f, 0.42f, 0.05f);
     static readonly Lazy<Mesh> Shape = new(() => new MeshBuilder()
@@ -15,12 +15,6 @@ public sealed class Cone : Prop
         .Add(Primitives.CreateCone(0.087f, 0.37f, 14), new Vector3(0f, 0.575f, 0f), new Vector3(1.04f, 1f, 1.04f), Color.White)
         .Add(Primitives.CreateCone(0.057f, 0.24f, 14), new Vector3(0f, 0.64f, 0f), new Vector3(1.08f, 1f, 1.08f), Orange)
         .Build("Traffic Cone"));
-
-    /// <inheritdoc/>
-    public override string Kind => "cone";
-
-    /// <inheritdoc/>
-    public override PropOptions Options => PropOptions.Scale;
 
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)

@@ -6,19 +6,10 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Content.Props;
 
 /// <summary>A wooden fence along X, <c>size</c> long and high (the thickness is not used), with a post every two metres and two rails; touching it is a hit.</summary>
-public sealed class Fence : Prop
+public sealed class Fence() : Prop("fence", PropOptions.Colour, PropOptions.Size)
 {
     const float PostSpacing = 2f;
     static readonly Color Stain = new(0.45f, 0.33f, 0.2f);
-
-    /// <inheritdoc/>
-    public override string Kind => "fence";
-
-    /// <inheritdoc/>
-    public override PropOptions Options => PropOptions.Size | PropOptions.Colour;
-
-    /// <inheritdoc/>
-    public override PropOptions Required => PropOptions.Size;
 
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)

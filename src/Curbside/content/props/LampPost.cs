@@ -6,7 +6,7 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Content.Props;
 
 /// <summary>A street lamp whose head reaches out over −Z; at night its bulb glows and its spot light lights the ground. Touching the post is a hit.</summary>
-public sealed class LampPost : Prop
+public sealed class LampPost() : Prop("lamp")
 {
     static readonly Lazy<Mesh> Post = new(() => new MeshBuilder()
         .Add(Primitives.CreateCylinder(0.09f, 5.8f, 10), new Vector3(0f, 2.9f, 0f), Vector3.One, Color.White)
@@ -17,9 +17,6 @@ public sealed class LampPost : Prop
     static readonly Lazy<Mesh> Bulb = new(() => new MeshBuilder()
         .Add(Primitives.Get(PrimitiveType.Cube), new Vector3(0f, 5.72f, -1.2f), new Vector3(0.5f, 0.06f, 0.28f), Color.White)
         .Build("Lamp Bulb"));
-
-    /// <inheritdoc/>
-    public override string Kind => "lamp";
 
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)

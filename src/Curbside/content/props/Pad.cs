@@ -7,19 +7,10 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Content.Props;
 
 /// <summary>A patch of asphalt laid on the ground (width along X, length along Z; the height is not used), for a lot on a lawn.</summary>
-public sealed class Pad : Prop
+public sealed class Pad() : Prop("pad", required: PropOptions.Size)
 {
     /// <summary>How far the pad lies above the ground, so the two never flicker through each other.</summary>
     public const float Lift = 0.02f;
-
-    /// <inheritdoc/>
-    public override string Kind => "pad";
-
-    /// <inheritdoc/>
-    public override PropOptions Options => PropOptions.Size;
-
-    /// <inheritdoc/>
-    public override PropOptions Required => PropOptions.Size;
 
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)

@@ -6,17 +6,8 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Content.Props;
 
 /// <summary>A painted line on the ground, <c>size</c> wide (X) and long (Z; the height is not used); with a <c>count</c> it is dashed, dashes and gaps of one length.</summary>
-public sealed class PaintedLine : Prop
+public sealed class PaintedLine() : Prop("line", PropOptions.Count | PropOptions.Colour, PropOptions.Size)
 {
-    /// <inheritdoc/>
-    public override string Kind => "line";
-
-    /// <inheritdoc/>
-    public override PropOptions Options => PropOptions.Size | PropOptions.Count | PropOptions.Colour;
-
-    /// <inheritdoc/>
-    public override PropOptions Required => PropOptions.Size;
-
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)
     {

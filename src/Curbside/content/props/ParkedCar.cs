@@ -12,15 +12,9 @@ namespace Curbside.Content.Props;
 /// A parked car: any car of the garage in any paint, handbrake on and engine off, so it never moves; touching it is a
 /// hit. With headlights, two beams shine from its front at night.
 /// </summary>
-public sealed class ParkedCar : Prop
+public sealed class ParkedCar() : Prop("parked-car", PropOptions.Car | PropOptions.Colour | PropOptions.Headlights)
 {
     static readonly Lazy<Material> BeamGlow = new(() => new Material("Beam", new Color(0.16f, 0.15f, 0.11f)) { Shader = MaterialShader.Unlit, Blend = MaterialBlend.Additive, DoubleSided = true });
-
-    /// <inheritdoc/>
-    public override string Kind => "parked-car";
-
-    /// <inheritdoc/>
-    public override PropOptions Options => PropOptions.Car | PropOptions.Colour | PropOptions.Headlights;
 
     /// <inheritdoc/>
     public override LevelProblem? Check(PlacedProp placed)

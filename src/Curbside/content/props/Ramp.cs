@@ -7,16 +7,10 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Content.Props;
 
 /// <summary>A wedge to drive up, centred on the placed point and rising along +Z to its full height at the +Z end; no hit to touch.</summary>
-public sealed class Ramp : Prop
+public sealed class Ramp() : Prop("ramp", PropOptions.Size | PropOptions.Colour)
 {
     static readonly Vector3 Standard = new(4f, 1.2f, 8f);
     static readonly int[][] Faces = [[0, 1, 5, 4], [1, 2, 5], [3, 0, 4], [2, 3, 4, 5], [0, 3, 2, 1]];
-
-    /// <inheritdoc/>
-    public override string Kind => "ramp";
-
-    /// <inheritdoc/>
-    public override PropOptions Options => PropOptions.Size | PropOptions.Colour;
 
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)

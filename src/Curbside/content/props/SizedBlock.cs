@@ -5,18 +5,13 @@ using Curbside.Platform.Rendering;
 
 namespace Curbside.Content.Props;
 
-/// <summary>A prop that is one box built to the placed size, in a paintable, optionally textured material, with a box collider of the same size.</summary>
-public abstract class SizedBlock : Prop
+/// <summary>
+/// A prop that is one box built to the placed size, in a paintable, optionally textured material, with a box collider
+/// of the same size; <paramref name="label"/> names its object and material, <paramref name="obstacle"/> says whether
+/// touching it is a hit and <paramref name="colour"/> is its paint when the file gives none.
+/// </summary>
+public abstract class SizedBlock(string kind, string label, bool obstacle, Color colour) : Prop(kind, PropOptions.Colour, PropOptions.Size)
 {
-    /// <summary>The object's and material's name.</summary>
-    protected abstract string Label { get; }
-
-    /// <summary>Whether touching it is a hit.</summary>
-    protected abstract bool Obstacle { get; }
-
-    /// <summary>Its colour when the file gives none.</summary>
-    protected abstract Color Colour { get; }
-
     /// <summary>Its surface texture, if any.</summary>
     protected virtual Texture2D? Texture => null;
 
@@ -24,19 +19,13 @@ public abstract class SizedBlock : Prop
     protected virtual Vector2 Tiling(Vector3 size) => Vector2.One;
 
     /// <inheritdoc/>
-    public override PropOptions Options => PropOptions.Size | PropOptions.Colour;
-
-    /// <inheritdoc/>
-    public override PropOptions Required => PropOptions.Size;
-
-    /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)
     {
         var size = placed.Size!.Value;
-        var root = PropParts.Root(placed, Label, Obstacle);
+        var root = PropParts.Root(placed, label, obstacle);
         var tiling = Texture is null ? default : Tiling(size);
-        var material = kit.Material(Label, placed.Colour ?? Colour, () => new Material(Label) { MainTexture = Texture, Smoothness = 0.2f }, tiling);
-        PropParts.Show(root, PropParts.StandingBlock(size, Label), material);
+        var material = kit.Material(label, placed.Colour ?? colour, () => new Material(label) { MainTexture = Texture, Smoothness = 0.2f }, tiling);
+        PropParts.Show(root, PropParts.StandingBlock(size, label), material);
         PropParts.StandingBox(root, size);
         Dress(root, size, kit);
         return root;

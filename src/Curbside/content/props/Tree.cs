@@ -6,7 +6,7 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Content.Props;
 
 /// <summary>A round-crowned tree; touching its trunk is a hit.</summary>
-public sealed class Tree : Prop
+public sealed class Tree() : Prop("tree", PropOptions.Scale)
 {
     static readonly Lazy<Mesh> Trunk = new(() => new MeshBuilder()
         .Add(Primitives.CreateCylinder(0.18f, 2.4f, 10), new Vector3(0f, 1.2f, 0f), Vector3.One, Color.White)
@@ -15,12 +15,6 @@ public sealed class Tree : Prop
         .Add(Primitives.CreateSphere(1.5f, 12, 7), new Vector3(0f, 3.4f, 0f), Vector3.One, Color.White)
         .Add(Primitives.CreateSphere(1.1f, 10, 6), new Vector3(0.7f, 4.2f, 0.3f), Vector3.One, new Color(0.9f, 1f, 0.85f))
         .Build("Crown"));
-
-    /// <inheritdoc/>
-    public override string Kind => "tree";
-
-    /// <inheritdoc/>
-    public override PropOptions Options => PropOptions.Scale;
 
     /// <summary>The shared leaves of trees and bushes.</summary>
     public static Material Leaves(PropKit kit) =>

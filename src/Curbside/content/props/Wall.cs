@@ -5,20 +5,8 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Content.Props;
 
 /// <summary>A tiled concrete wall built to size (width along X, height, thickness along Z); touching it is a hit.</summary>
-public sealed class Wall : SizedBlock
+public sealed class Wall() : SizedBlock("wall", "Wall", obstacle: true, new Color(0.78f, 0.76f, 0.72f))
 {
-    /// <inheritdoc/>
-    public override string Kind => "wall";
-
-    /// <inheritdoc/>
-    protected override string Label => "Wall";
-
-    /// <inheritdoc/>
-    protected override bool Obstacle => true;
-
-    /// <inheritdoc/>
-    protected override Color Colour => new(0.78f, 0.76f, 0.72f);
-
     /// <inheritdoc/>
     protected override Texture2D Texture => LotTextures.SharedTilesTexture;
 
