@@ -26,6 +26,12 @@ public static class WorkshopScene
 
     static readonly Key[] Digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9];
 
+    /// <summary>The notice under the buttons, room for two lines since a refused level file's error runs long.</summary>
+    static readonly TextStyle Notice = Theme.Fonts.Body with
+    {
+        Color = Theme.Colors.Warning, Alignment = Platform.UI.TextAlignment.MiddleCenter, Wrap = true, Height = 2f * Theme.Fonts.Body.Height,
+    };
+
     static readonly ButtonStyle Choice = Theme.Buttons.Primary with { Size = new(620f, 84f) };
 
     /// <summary>Creates the scene's objects.</summary>
@@ -51,7 +57,7 @@ public static class WorkshopScene
         menu.Add(quit);
         if (LauncherNotice.Take() is { } notice)
         {
-            var warning = Widget.Label(notice, Theme.Fonts.Body with { Color = Theme.Colors.Warning, Alignment = Platform.UI.TextAlignment.MiddleCenter }, 1800f);
+            var warning = Widget.Label(notice, Notice, 1800f);
             warning.GameObject.Name = "Notice";
             menu.Add(warning);
         }

@@ -16,6 +16,7 @@ public sealed class LevelFileTests
             { "kind": "wall", "position": [0, 0, 30], "size": [10, 2, 0.3] },
             { "kind": "parked-car", "position": [8, 0, 20], "car": "Marlowe" }
           ],
+          "lights": [{ "position": [0, 6, 0] }],
           "timeLimit": 60
         }
         """;
@@ -25,7 +26,7 @@ public sealed class LevelFileTests
         { "no spot", "\"spot\": { \"position\": [4, 0, 20], \"size\": [2.6, 1.5, 5.3] },", "", "spot: missing" },
         { "a NaN position", "[1, 0, 5]", "[NaN, 0, 5]", "props[0].position[0]: 'N' is an invalid start of a value (line 7: { \"kind\": \"cone\", \"position\": [NaN, 0, 5] },)" },
         { "an unknown prop kind", "\"kind\": \"cone\"", "\"kind\": \"windmill\"", "props[0].kind: 'windmill' is not a prop kind" },
-        { "a truncated file", "half", "", "props[0]: the file ends too early, inside an open object or list" },
+        { "a truncated file", "half", "", "props[0].kind: the file ends too early, inside an open object or list" },
         { "a comma left out", "[8, 0, 20]", "[8, 0 20]", "props[2].position[2]: '2' is invalid after a value" },
         { "a file cut inside a number", "\"timeLimit\": 60\n}", "\"timeLimit\": 6", "timeLimit: '6' is an invalid end of a number" },
         { "an unknown field", "\"timeLimit\": 60", "\"timeLimit\": 60, \"weather\": \"rain\"", "weather: not a field here" },
@@ -76,7 +77,10 @@ public sealed class LevelFileTests
         Assert.Equal(3, level.Props.Count);
         Assert.False(level.Sky.Night);
         Assert.Equal(new System.Numerics.Vector2(42f, -35f), level.Sky.Sun);
-        Assert.Empty(level.Lights);
+        var light = Assert.Single(level.Lights);
+        Assert.Equal(12f, light.Range);
+        Assert.Equal(2f, light.Intensity);
+        Assert.Null(light.SpotAngle);
         Assert.Equal(60f, level.TimeLimit);
     }
 

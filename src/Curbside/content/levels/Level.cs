@@ -3,6 +3,8 @@ namespace Curbside.Content.Levels;
 /// <summary>
 /// One level as its file describes it: the ground, the sky, where the car starts, the parking spot, the props and the
 /// night lights. Positions are in metres on a ground at height 0, +Y up; yaw is in degrees, turning +Z toward +X.
+/// The members with defaults have setters rather than init: the generated reader builds this record with an object
+/// initializer that would set an absent init-only list to null.
 /// </summary>
 public sealed record Level
 {

@@ -98,7 +98,9 @@ public static partial class LevelFiles
 
     /// <summary>The reader's complaint about broken JSON, in plainer words where it has a common cause.</summary>
     static string Explain(string problem) =>
-        problem.StartsWith("Expected depth to be zero", StringComparison.Ordinal) ? "the file ends too early, inside an open object or list" : problem;
+        problem.StartsWith("Expected depth to be zero", StringComparison.Ordinal) || problem.Contains("reached end of data", StringComparison.Ordinal)
+            ? "the file ends too early, inside an open object or list"
+            : problem;
 
     /// <summary>The line the reader stopped on, quoted, since a broken token has no field of its own.</summary>
     static string Where(string json, long? line)

@@ -3,7 +3,10 @@ using Curbside.Platform.Rendering;
 
 namespace Curbside.Content.Levels;
 
-/// <summary>A light that shines only at night: a point light, or a spot light when it has a cone angle.</summary>
+/// <summary>
+/// A light that shines only at night: a point light, or a spot light when it has a cone angle. The members with
+/// defaults have setters for the same reason as <see cref="Level"/>'s.
+/// </summary>
 public sealed record NightLight
 {
     /// <summary>Where the light is.</summary>
