@@ -15,6 +15,7 @@ public static class CommandLine
         var dataDir = new Option<string?>("--data-dir") { Description = "Data folder (default $CURBSIDE_DATA_DIR, else $XDG_DATA_HOME/curbside, else ~/.local/share/curbside)" };
         var verbose = new Option<bool>("--verbose") { Description = "Copy the log to the console" };
         var scene = new Option<string?>("--scene") { Description = "Open this scene of the build list first (Boot, showcase, showcase-night, ui-gallery, drive-test, ...)" };
+        var level = new Option<string?>("--level") { Description = "Try this level file in the drive test, which opens first unless --scene names another scene" };
         var window = new Option<string>("--window") { Description = "Window size as WIDTHxHEIGHT", DefaultValueFactory = _ => "1280x720" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
         var msaa = new Option<bool>("--msaa") { Description = "Smooth edges with 4x multisampling (costly on software OpenGL)" };
@@ -42,7 +43,7 @@ public static class CommandLine
 
         var root = new RootCommand("Curbside, a 3D car parking game")
         {
-            headless, frames, dataDir, verbose, scene, window, fullscreen, msaa, screenshot, screenshotAfter, menu, noAds, hold,
+            headless, frames, dataDir, verbose, scene, level, window, fullscreen, msaa, screenshot, screenshotAfter, menu, noAds, hold,
         };
         root.Validators.Add(result =>
         {
@@ -60,6 +61,7 @@ public static class CommandLine
                 DataDir = parsed.GetValue(dataDir),
                 Verbose = parsed.GetValue(verbose),
                 Scene = parsed.GetValue(scene),
+                Level = parsed.GetValue(level),
                 Width = width,
                 Height = height,
                 Fullscreen = parsed.GetValue(fullscreen),

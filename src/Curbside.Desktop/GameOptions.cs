@@ -20,6 +20,9 @@ public sealed record GameOptions
     /// <summary>The scene to open first; null opens the boot scene.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>A level file to try in the drive test instead of its own lot, if any.</summary>
+    public string? Level { get; init; }
+
     /// <summary>Window size in pixels.</summary>
     public int Width { get; init; } = 1280;
 

@@ -19,14 +19,16 @@ public sealed class GameSession : IDisposable
         Options = options;
         FrontEnd.Current = options.Menu;
         AdvertsSetup.TurnedOff = options.NoAds;
+        LevelScene.TrialFile = options.Level;
         Application.Data = new DataFolder(DataFolder.Resolve(options.DataDir));
         Log.Configure(Application.Data.PathOf("curbside.log"), options.Verbose);
         Log.Info($"{Application.ProductName} {Application.Version} starting; data in {Application.Data.Path}");
         Runtime = new Runtime(GameScenes.Create(), preferences: PreferenceStore.Open(Application.Data));
         NativeBridge.Of(Runtime).Register(SharePlugin.Create(text => Log.Info($"Shared: {text.ReplaceLineEndings(" | ")}")));
-        var first = options.Scene is null ? 0 : Runtime.SceneList.IndexOf(options.Scene);
+        var firstScene = options.Scene ?? (options.Level is null ? null : GameScenes.DriveTest);
+        var first = firstScene is null ? 0 : Runtime.SceneList.IndexOf(firstScene);
         if (first < 0)
-            throw new ArgumentException($"No scene called {options.Scene}; the build list has: {string.Join(", ", Runtime.SceneList.Names)}");
+            throw new ArgumentException($"No scene called {firstScene}; the build list has: {string.Join(", ", Runtime.SceneList.Names)}");
         Runtime.LoadSceneNow(first);
     }
 

@@ -15,12 +15,12 @@ public sealed class CommandLineTests
     [Fact]
     public void Options_are_read_into_the_run_settings()
     {
-        var options = Parse("--headless", "--frames", "12", "--data-dir", "/tmp/d", "--scene", "showcase",
+        var options = Parse("--headless", "--frames", "12", "--data-dir", "/tmp/d", "--scene", "showcase", "--level", "/tmp/l.json",
             "--window", "800x600", "--fullscreen", "--screenshot", "/tmp/s.png", "--screenshot-after", "2.5", "--menu", "panels", "--verbose");
         Assert.NotNull(options);
         Assert.Equal(new GameOptions
         {
-            Headless = true, Frames = 12, DataDir = "/tmp/d", Scene = "showcase", Width = 800, Height = 600,
+            Headless = true, Frames = 12, DataDir = "/tmp/d", Scene = "showcase", Level = "/tmp/l.json", Width = 800, Height = 600,
             Fullscreen = true, Screenshot = "/tmp/s.png", ScreenshotAfter = 2.5f, Menu = MenuFrontEnd.Panels, Verbose = true,
         }, options);
         Assert.Equal(new GameOptions(), Parse());
@@ -53,6 +53,19 @@ public sealed class CommandLineTests
         Assert.Equal(0, code);
         foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--scene", "--window", "--fullscreen", "--screenshot", "--screenshot-after", "--menu", "--verbose" })
             Assert.Contains(option, output);
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void A_broken_level_file_given_to_try_is_named_with_its_field_and_the_game_goes_on_to_the_launcher()
+    {
+        var data = Directory.CreateTempSubdirectory("curbside-level-").FullName;
+        var level = Path.Combine(data, "mine.json");
+        File.WriteAllText(level, "{ \"id\": \"mine\", \"ground\": { \"surface\": \"asphalt\", \"size\": [50, 50] }, \"start\": { \"position\": [0, 0, NaN] } }");
+        var (code, output) = RunGame("--headless", "--frames", "30", "--data-dir", data, "--level", level);
+        Assert.Equal(0, code);
+        Assert.Contains($"Level not loaded: {level}: start.position[2]: NaN is not a number a level may hold", output);
+        Assert.Contains("Scene workshop loaded", File.ReadAllText(Path.Combine(data, "curbside.log")));
         Directory.Delete(data, recursive: true);
     }
 

@@ -24,7 +24,8 @@ namespace Curbside.Scenes;
 /// A lot to try the cars on: a slalom of cones, a wall, a kerb, a ramp up to a platform and a marked bay whose floor
 /// lights amber while a car is in it and green once it stands there; the car sounds its engine. W/Up drives (in reverse gear it backs up),
 /// S/Down brakes and reverses from a standstill, A/D or Left/Right steer, Space holds the handbrake, G toggles drive
-/// and reverse, 1 to 4 change the car and R puts it back at the start. The lot opens with the car driven last.
+/// and reverse, 1 to 4 change the car and R puts it back at the start. The lot opens with the car driven last. Given
+/// a level file to try, it drives on that level instead.
 /// </summary>
 public static class DriveTestScene
 {
@@ -34,7 +35,8 @@ public static class DriveTestScene
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
     {
-        if (LevelScene.Load("drive-test") is not { } level)
+        var level = LevelScene.TrialFile is { } file ? LevelScene.LoadFile(file) : LevelScene.Load("drive-test");
+        if (level is null)
             return;
         var lot = LevelBuilder.Build(level);
 

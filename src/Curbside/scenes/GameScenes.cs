@@ -19,6 +19,9 @@ public static class GameScenes
     /// <summary>Name of the launcher of the workshop and its scenes.</summary>
     public const string Workshop = "workshop";
 
+    /// <summary>Name of the drive test, which also drives on a level file given to try.</summary>
+    public const string DriveTest = "drive-test";
+
     /// <summary>Name of the menu scene (build index 1).</summary>
     public const string MainMenu = "New MainMenu";
 
@@ -37,7 +40,7 @@ public static class GameScenes
         .Add(Workshop, WorkshopScene.Build)
         .Add("showcase", WithBackKey(ShowcaseScene.Build))
         .Add("ui-gallery", WithBackKey(UiGalleryScene.Build))
-        .Add("drive-test", WithBackKey(DriveTestScene.Build))
+        .Add(DriveTest, WithBackKey(DriveTestScene.Build))
         .Add("showcase-night", WithBackKey(ShowcaseScene.BuildNight))
         .Add(AdvertPreviewScene.Name, WithBackKey(AdvertPreviewScene.Build))
         .Add(RenderTestScenes.Box, RenderTestScenes.BuildBox)

@@ -7,6 +7,9 @@ namespace Curbside.Scenes;
 /// <summary>Loads the level a scene is built on; a level that cannot be loaded is reported once and the game goes back to the workshop launcher instead.</summary>
 public static class LevelScene
 {
+    /// <summary>A level file given to try, which the drive test drives on instead of its own lot; none unless set.</summary>
+    public static string? TrialFile { get; set; }
+
     /// <summary>The game's level <paramref name="id"/>, or null when its file is refused (see <see cref="Open"/>).</summary>
     public static Level? Load(string id) => Open(() => LevelFiles.Load(id));
 

@@ -24,6 +24,7 @@ public sealed class LevelBuildTests : IDisposable
     {
         host?.Dispose();
         LauncherNotice.Pending = null;
+        LevelScene.TrialFile = null;
         Directory.Delete(folder, recursive: true);
     }
 
@@ -130,15 +131,33 @@ public sealed class LevelBuildTests : IDisposable
     }
 
     [Fact]
+    public void The_drive_test_drives_on_a_level_file_given_to_try()
+    {
+        var level = EveryKind() with { Id = "trial" };
+        LevelScene.TrialFile = Save(level);
+        host = new HeadlessHost(GameScenes.Create(), 0.02f);
+        host.Load(GameScenes.DriveTest).StepFrames(2);
+
+        var car = host.Find<CarController>().Transform;
+        Assert.True(Vector3.Distance(level.Start.Position, car.Position with { Y = 0f }) < 0.5f, $"the car starts at {car.Position}");
+        Assert.Equal(level.Start.Yaw, car.WorldEulerAngles.Y, 0.5f);
+        Assert.Equal(level.Spot.Size, host.FindObject("Parking Spot").GetComponent<BoxCollider>()!.Size);
+        Assert.Equal("Grass", host.FindObject("Ground").GetComponent<MeshRenderer>()!.SharedMaterial!.Name);
+    }
+
+    [Fact]
     public void A_broken_level_builds_nothing_and_the_launcher_shows_why()
     {
         var path = Path.Combine(folder, "broken.json");
         File.WriteAllText(path, LevelFiles.ToJson(EveryKind() with { Id = "broken" }).Replace("\"kind\": \"tree\"", "\"kind\": \"windmill\"", StringComparison.Ordinal));
-        Open(path);
-        Assert.Null(built);
+        LevelScene.TrialFile = path;
+        host = new HeadlessHost(GameScenes.Create(), 0.02f);
+        host.Load(GameScenes.DriveTest).StepFrames(2);
+
         Assert.Equal(GameScenes.Workshop, SceneManager.ActiveScene.Name);
-        Assert.Null(GameObject.Find("Ground"));
-        var notice = host!.FindObject("Notice").GetComponent<Text>()!.Value;
+        foreach (var part in new[] { "Ground", "Sun", "Main Camera", "Test Driver", "Parking Spot" })
+            Assert.Null(GameObject.Find(part));
+        var notice = host.FindObject("Notice").GetComponent<Text>()!.Value;
         Assert.Contains("broken.json: props[", notice);
         Assert.Contains("kind: 'windmill' is not a prop kind", notice);
     }

@@ -24,7 +24,8 @@ public sealed class LevelFileTests
     public static TheoryData<string, string, string, string> Broken => new()
     {
         { "no spot", "\"spot\": { \"position\": [4, 0, 20], \"size\": [2.6, 1.5, 5.3] },", "", "spot: missing" },
-        { "a NaN position", "[1, 0, 5]", "[NaN, 0, 5]", "props[0].position[0]: 'N' is an invalid start of a value (line 7: { \"kind\": \"cone\", \"position\": [NaN, 0, 5] },)" },
+        { "a NaN position", "[1, 0, 5]", "[NaN, 0, 5]", "props[0].position[0]: NaN is not a number a level may hold (line 7: { \"kind\": \"cone\", \"position\": [NaN, 0, 5] },)" },
+        { "an infinite size", "[10, 2, 0.3]", "[10, -Infinity, 0.3]", "props[1].size[1]: -Infinity is not a number a level may hold" },
         { "an unknown prop kind", "\"kind\": \"cone\"", "\"kind\": \"windmill\"", "props[0].kind: 'windmill' is not a prop kind" },
         { "a truncated file", "half", "", "props[0].kind: the file ends too early, inside an open object or list" },
         { "a comma left out", "[8, 0, 20]", "[8, 0 20]", "props[2].position[2]: '2' is invalid after a value" },
@@ -49,6 +50,7 @@ public sealed class LevelFileTests
         { "an id that is not the file's", "\"id\": \"lot\"", "\"id\": \"other\"", "id: 'other' is not the file's name 'lot'" },
         { "a text where a number goes", "\"timeLimit\": 60", "\"timeLimit\": \"soon\"", "timeLimit" },
         { "an empty file", "*", "", "(file)" },
+        { "a NaN deep in a file on one line", "*", Good.ReplaceLineEndings(" ").Replace("[4, 0, 20]", "[4, 0, NaN]", StringComparison.Ordinal), "spot.position[2]: NaN is not a number a level may hold (line 1: ..." },
     };
 
     [Theory]

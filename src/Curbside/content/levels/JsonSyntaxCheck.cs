@@ -10,8 +10,8 @@ namespace Curbside.Content.Levels;
 /// </summary>
 static class JsonSyntaxCheck
 {
-    /// <summary>The field path ("props[0].position[0]", or "(file)" at the top), the reader's complaint and its line (from 0), or none for well-formed JSON.</summary>
-    public static (string Field, string Problem, long? Line)? Find(string json, JsonReaderOptions options)
+    /// <summary>The field path ("props[0].position[0]", or "(file)" at the top), the reader's complaint and the error itself (for its line and column), or none for well-formed JSON.</summary>
+    public static (string Field, string Problem, JsonException Error)? Find(string json, JsonReaderOptions options)
     {
         var path = new List<Step>();
         var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), options);
@@ -25,7 +25,7 @@ static class JsonSyntaxCheck
         {
             if (path.Count > 0 && path[^1].Index is { } index)
                 path[^1] = path[^1] with { Index = index + 1 };
-            return (Describe(path), Clean(e.Message), e.LineNumber);
+            return (Describe(path), Clean(e.Message), e);
         }
     }
 

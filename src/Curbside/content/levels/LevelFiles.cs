@@ -24,7 +24,7 @@ public static partial class LevelFiles
     /// <summary>Reads the level file at <paramref name="path"/>.</summary>
     public static Level Read(string path)
     {
-        var name = Path.GetRelativePath(AppContext.BaseDirectory, path);
+        var name = NameOf(path);
         string json;
         try
         {
@@ -37,13 +37,20 @@ public static partial class LevelFiles
         return Parse(json, name);
     }
 
+    /// <summary>The file's name in errors: its place in the game's folder for the game's own levels, else the path as given.</summary>
+    static string NameOf(string path)
+    {
+        var inGame = Path.GetRelativePath(AppContext.BaseDirectory, path);
+        return inGame.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(inGame) ? path : inGame;
+    }
+
     /// <summary>Reads a level from <paramref name="json"/>; <paramref name="fileName"/> names it in errors, and its name without ".json" must be the level's id.</summary>
     public static Level Parse(string json, string fileName)
     {
         if (string.IsNullOrWhiteSpace(json))
             throw new LevelLoadException(fileName, "(file)", "the file is empty");
         if (JsonSyntaxCheck.Find(json, ReaderOptions) is { } broken)
-            throw new LevelLoadException(fileName, broken.Field, Explain(broken.Problem) + Where(json, broken.Line));
+            throw new LevelLoadException(fileName, broken.Field, Explain(json, broken.Problem, broken.Error) + Where(json, broken.Error));
         Level? level;
         try
         {
@@ -92,32 +99,64 @@ public static partial class LevelFiles
         if (NullPattern().IsMatch(message))
             return (field, "must not be null");
         if (message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal))
-            return (field, "holds the wrong kind of value" + Where(json, e.LineNumber));
-        return (field, message.TrimEnd('.') + Where(json, e.LineNumber));
+            return (field, "holds the wrong kind of value" + Where(json, e));
+        return (field, message.TrimEnd('.') + Where(json, e));
     }
 
     /// <summary>The reader's complaint about broken JSON, in plainer words where it has a common cause.</summary>
-    static string Explain(string problem) =>
-        problem.StartsWith("Expected depth to be zero", StringComparison.Ordinal) || problem.Contains("reached end of data", StringComparison.Ordinal)
-            ? "the file ends too early, inside an open object or list"
-            : problem;
-
-    /// <summary>The line the reader stopped on, quoted, since a broken token has no field of its own.</summary>
-    static string Where(string json, long? line)
+    static string Explain(string json, string problem, JsonException error)
     {
-        if (line is not { } index)
-            return "";
-        var lines = json.Split('\n');
-        if (index >= lines.Length)
-            return $" (line {index + 1}, at the end of the file)";
-        var text = lines[index].Trim();
-        return $" (line {index + 1}: {(text.Length > 80 ? text[..80] + "..." : text)})";
+        if (NonFinite(json, error) is { } word)
+            return $"{word} is not a number a level may hold";
+        if (problem.StartsWith("Expected depth to be zero", StringComparison.Ordinal) || problem.Contains("reached end of data", StringComparison.Ordinal))
+            return "the file ends too early, inside an open object or list";
+        return problem;
     }
+
+    /// <summary>The NaN or infinity the reader stopped on, if that is what broke the file (JSON has no such numbers).</summary>
+    static string? NonFinite(string json, JsonException error)
+    {
+        if (LineAt(json, error) is not var (line, column))
+            return null;
+        var start = column > 0 && line[column - 1] == '-' ? column - 1 : column;
+        var found = NonFinitePattern().Match(line, start);
+        return found.Success && found.Index == start ? found.Value : null;
+    }
+
+    /// <summary>The line the reader stopped on, quoted around the place it stopped, since a broken token has no field of its own.</summary>
+    static string Where(string json, JsonException error)
+    {
+        if (error.LineNumber is not { } index)
+            return "";
+        if (LineAt(json, error) is not var (line, column))
+            return $" (line {index + 1}, at the end of the file)";
+        var from = Math.Max(0, Math.Min(column - QuoteLength / 2, line.Length - QuoteLength));
+        var text = line.Substring(from, Math.Min(QuoteLength, line.Length - from)).Trim();
+        var before = from > 0 && line[..from].Trim().Length > 0 ? "..." : "";
+        var after = from + QuoteLength < line.Length ? "..." : "";
+        return $" (line {index + 1}: {before}{text}{after})";
+    }
+
+    /// <summary>The text of the line the reader stopped on and the column it stopped at, or none past the end of the file.</summary>
+    static (string Line, int Column)? LineAt(string json, JsonException error)
+    {
+        var lines = json.Split('\n');
+        if (error.LineNumber is not { } index || index >= lines.Length)
+            return null;
+        var line = lines[index].TrimEnd();
+        return (line, (int)Math.Min(error.BytePositionInLine ?? 0, line.Length));
+    }
+
+    /// <summary>How much of a long line an error quotes, in characters.</summary>
+    const int QuoteLength = 80;
 
     static string Join(string path, string name) => path == "(file)" ? name : path.EndsWith(name, StringComparison.Ordinal) ? path : path + "." + name;
 
     [GeneratedRegex("^[a-z0-9][a-z0-9-]{0,63}$")]
     private static partial Regex IdPattern();
+
+    [GeneratedRegex("-?(NaN|Infinity)")]
+    private static partial Regex NonFinitePattern();
 
     [GeneratedRegex("missing required properties including: (.+?)\\.?$")]
     private static partial Regex MissingPattern();
