@@ -6,6 +6,7 @@ using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Native;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
+using Curbside.Ui;
 using Raylib_cs;
 
 namespace Curbside.Desktop;
@@ -13,6 +14,9 @@ namespace Curbside.Desktop;
 /// <summary>The window's services added to the engine: input sampler, renderer, audio device and the overlays drawn over the 3D.</summary>
 public sealed class DesktopHost : IDisposable
 {
+    /// <summary>What the player is told once the share text is on the clipboard.</summary>
+    public const string LinkCopied = "Link copied";
+
     readonly Runtime runtime;
 
     /// <summary>Adds the desktop services to <paramref name="runtime"/>; the window must be open.</summary>
@@ -46,11 +50,12 @@ public sealed class DesktopHost : IDisposable
         Renderer.Dispose();
     }
 
-    /// <summary>Sharing on the desktop puts the text on the clipboard for the player to paste where they like.</summary>
+    /// <summary>Sharing on the desktop puts the text on the clipboard for the player to paste where they like, and says so.</summary>
     static void CopyToClipboard(string text)
     {
         Raylib.SetClipboardText(text);
         Log.Info("Share text copied to the clipboard");
+        Toast.Show(LinkCopied);
     }
 
     /// <summary>The overlays drawn after the 3D, in the order they are added here (one line each).</summary>

@@ -43,6 +43,7 @@ public static class GameScenes
         .Add(DriveTest, WithBackKey(DriveTestScene.Build))
         .Add("showcase-night", WithBackKey(ShowcaseScene.BuildNight))
         .Add(AdvertPreviewScene.Name, WithBackKey(AdvertPreviewScene.Build))
+        .Add(LinksPreviewScene.Name, WithBackKey(LinksPreviewScene.Build))
         .Add(RenderTestScenes.Box, RenderTestScenes.BuildBox)
         .Add(RenderTestScenes.Mirror, RenderTestScenes.BuildMirror);
 

@@ -10,7 +10,7 @@ namespace Curbside.Scenes;
 
 /// <summary>
 /// The workshop: a launcher of the scenes we try things in — the drive test, the parking lot by day and by
-/// night, the widget gallery and the advert preview. The number keys pick one, Escape quits.
+/// night, the widget gallery, the advert preview and sharing. The number keys pick one, Escape quits.
 /// </summary>
 public static class WorkshopScene
 {
@@ -22,6 +22,7 @@ public static class WorkshopScene
         ("Parking lot by night", "showcase-night"),
         ("Widget gallery", "ui-gallery"),
         ("Advert preview", AdvertPreviewScene.Name),
+        ("Sharing", LinksPreviewScene.Name),
     ];
 
     static readonly Key[] Digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9];

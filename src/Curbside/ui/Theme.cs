@@ -161,5 +161,8 @@ public static class Theme
     {
         /// <summary>A rounded card holding a group of controls.</summary>
         public static readonly PanelStyle Card = new(Colors.Panel, Radius.Panel, new Edges(Gap.Large, 14f, Gap.Large, 14f));
+
+        /// <summary>A short notice over whatever is on screen, lighter than the cards under it.</summary>
+        public static readonly PanelStyle Notice = Card with { Color = Colors.Track };
     }
 }

@@ -12,14 +12,23 @@ static class VirtualScreen
     public static string? Missing { get; } = XvfbRun is null || ProgramPath.Find("Xvfb") is null
         ? "needs a virtual screen: xvfb-run and Xvfb are not on the PATH (CI installs the xvfb package)"
         : null;
+
+    /// <summary>Why a test that also runs <paramref name="tools"/> on the virtual screen cannot run here, or null when it can.</summary>
+    public static string? MissingWith(string[] tools)
+    {
+        if (Missing is not null)
+            return Missing;
+        var absent = tools.Where(tool => ProgramPath.Find(tool) is null).ToArray();
+        return absent.Length == 0 ? null : $"needs {string.Join(" and ", absent)} on the PATH to work the virtual screen (CI installs them)";
+    }
 }
 
-/// <summary>A fact that opens the game's window: skipped, with the reason, where no virtual screen can be started.</summary>
+/// <summary>A fact that opens the game's window, and runs <c>tools</c> on its screen: skipped, with the reason, where they cannot run.</summary>
 sealed class ScreenFactAttribute : FactAttribute
 {
-    public ScreenFactAttribute()
+    public ScreenFactAttribute(params string[] tools)
     {
-        if (VirtualScreen.Missing is { } reason)
+        if (VirtualScreen.MissingWith(tools) is { } reason)
             Skip = reason;
     }
 }

@@ -3,6 +3,7 @@ using Curbside.Platform.App;
 using Curbside.Platform.Devices;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Scenes;
+using Curbside.Platform.UI;
 using Curbside.Scenes;
 
 namespace Curbside.Tests.Scenes;
@@ -40,6 +41,8 @@ public sealed class WorkshopSceneTests : IDisposable
     [InlineData(Key.Digit2, "showcase")]
     [InlineData(Key.Digit3, "showcase-night")]
     [InlineData(Key.Digit4, "ui-gallery")]
+    [InlineData(Key.Digit5, "advert-preview")]
+    [InlineData(Key.Digit6, "links-preview")]
     public void A_number_key_opens_its_workshop_scene(Key key, string scene)
     {
         Frame(() => input.SetKey(key, true));
@@ -64,7 +67,10 @@ public sealed class WorkshopSceneTests : IDisposable
     [Fact]
     public void A_tap_on_the_first_button_opens_the_drive_test_and_escape_quits()
     {
-        var firstButton = new Vector2(640f, 360f - 90f * 720f / 1080f);
+        Frame();
+        Span<Vector2> corners = stackalloc Vector2[4];
+        host.FindObject("1   Drive test").GetComponent<RectTransform>()!.GetScreenCorners(corners);
+        var firstButton = (corners[0] + corners[2]) / 2f;
         Frame(() => input.SetContacts([new PointerContact(0, firstButton)]));
         Frame(() => input.SetContacts([]));
         Frame();
