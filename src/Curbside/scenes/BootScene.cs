@@ -2,11 +2,10 @@ using System.Numerics;
 using Curbside.Menus.Boot;
 using Curbside.Platform.App;
 using Curbside.Platform.Objects;
-using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
 using Curbside.Platform.Timing;
 using Curbside.Platform.UI;
-using Curbside.Platform.UI.Building;
+using Curbside.Platform.UI.Layout;
 using Curbside.Ui;
 
 namespace Curbside.Scenes;
@@ -14,24 +13,28 @@ namespace Curbside.Scenes;
 /// <summary>The first scene: the game's name, and a bar that fills while the menu loads.</summary>
 public static class BootScene
 {
+    static readonly Vector2 EmblemSize = new(260f, 260f);
+    const float BarWidth = 900f;
+
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
     {
         Time.TimeScale = 1f;
-        var canvas = UiFactory.Canvas("Boot");
-        UiFactory.Image("Background", canvas, UiSprite.Rectangle, Theme.Colors.Background, Vector2.Zero).Rect().Stretch();
-        UiFactory.Image("Emblem", canvas, UiSprite.Car, Theme.Colors.Accent, new Vector2(260f, 260f)).Rect().AnchoredPosition = new Vector2(0f, 200f);
-        UiFactory.Label("Title", canvas, Application.ProductName, 140f, new Vector2(1200f, 170f), palette: Theme.Palette).Rect().AnchoredPosition = new Vector2(0f, 10f);
-        var line = UiFactory.Label("Tagline", canvas, "Park it like you mean it.", 40f, new Vector2(1200f, 60f), palette: Theme.Palette);
-        line.Color = Theme.Colors.Muted;
-        line.Rect().AnchoredPosition = new Vector2(0f, -90f);
+        var canvas = Widget.Screen("Boot");
+        new Column(Theme.Gap.Small, align: Align.Center)
+        {
+            Widget.Icon("Emblem", UiSprite.Car, Theme.Colors.Accent, EmblemSize),
+            Widget.Label(Application.ProductName, Theme.Fonts.Display, 1200f),
+            Widget.Label("Park it like you mean it.", Theme.Fonts.Note with { Alignment = TextAlignment.MiddleCenter }, 1200f),
+        }.Pin(canvas, Anchor.Center, new Edges(0f, 0f, 0f, 160f));
 
-        var bar = UiFactory.Slider("loadingSlider", canvas, 0f, 1f, 0f, new Vector2(900f, 26f), Theme.Palette);
+        var bar = Widget.Slider("loadingSlider", 0f, 1f, 0f, BarWidth);
         bar.Interactable = false;
         bar.HandleRect?.GameObject.SetActive(false);
-        bar.Rect().AnchoredPosition = new Vector2(0f, -360f);
-        var percent = UiFactory.Label("PercentageTxt", canvas, "0 %", 40f, new Vector2(400f, 60f), palette: Theme.Palette);
-        percent.Rect().AnchoredPosition = new Vector2(0f, -420f);
+        var percent = Widget.Label("0 %", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter }, 400f);
+        percent.GameObject.Name = "PercentageTxt";
+        new Column(Theme.Gap.Medium, align: Align.Center) { bar, percent }
+            .Pin(canvas, Anchor.Bottom, new Edges(0f, 0f, 0f, Theme.Gap.Screen * 3f));
 
         var preloader = new GameObject("Preloader").AddComponent<Preloader>();
         preloader.PercentageTxt = percent;
