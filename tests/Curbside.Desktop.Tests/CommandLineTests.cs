@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Curbside.Desktop.Tests.Processes;
 using Curbside.Menus;
 
 namespace Curbside.Desktop.Tests;
@@ -41,32 +41,32 @@ public sealed class CommandLineTests
     [InlineData("--headless", "--hold", "Wheel@1")]
     public void Bad_options_are_refused(params string[] args) => Assert.Null(Parse(args));
 
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+
     [Fact]
     public void A_headless_run_of_the_first_scene_exits_cleanly_and_help_lists_the_options()
     {
-        var data = Directory.CreateTempSubdirectory("curbside-headless-").FullName;
-        var (code, output) = RunGame("--headless", "--frames", "30", "--data-dir", data);
-        Assert.Equal(0, code);
-        Assert.True(File.Exists(Path.Combine(data, "curbside.log")), output);
+        using var scratch = new ScratchFolder("headless");
+        var run = GameProcess.Run(["--headless", "--frames", "30", "--data-dir", scratch.Path], Timeout);
+        Assert.Equal(0, run.ExitCode);
+        Assert.True(File.Exists(scratch.Combine("curbside.log")), run.Output + run.Errors);
 
-        (code, output) = RunGame("--help");
-        Assert.Equal(0, code);
+        var help = GameProcess.Run(["--help"], Timeout);
+        Assert.Equal(0, help.ExitCode);
         foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--scene", "--window", "--fullscreen", "--screenshot", "--screenshot-after", "--menu", "--verbose" })
-            Assert.Contains(option, output);
-        Directory.Delete(data, recursive: true);
+            Assert.Contains(option, help.Output);
     }
 
     [Fact]
     public void A_broken_level_file_given_to_try_is_named_with_its_field_and_the_game_goes_on_to_the_launcher()
     {
-        var data = Directory.CreateTempSubdirectory("curbside-level-").FullName;
-        var level = Path.Combine(data, "mine.json");
+        using var scratch = new ScratchFolder("level");
+        var level = scratch.Combine("mine.json");
         File.WriteAllText(level, "{ \"id\": \"mine\", \"ground\": { \"surface\": \"asphalt\", \"size\": [50, 50] }, \"start\": { \"position\": [0, 0, NaN] } }");
-        var (code, output) = RunGame("--headless", "--frames", "30", "--data-dir", data, "--level", level);
-        Assert.Equal(0, code);
-        Assert.Contains($"Level not loaded: {level}: start.position[2]: NaN is not a number a level may hold", output);
-        Assert.Contains("Scene workshop loaded", File.ReadAllText(Path.Combine(data, "curbside.log")));
-        Directory.Delete(data, recursive: true);
+        var run = GameProcess.Run(["--headless", "--frames", "30", "--data-dir", scratch.Path, "--level", level], Timeout);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains($"Level not loaded: {level}: start.position[2]: NaN is not a number a level may hold", run.Output + run.Errors);
+        Assert.Contains("Scene workshop loaded", File.ReadAllText(scratch.Combine("curbside.log")));
     }
 
     [Theory]
@@ -74,26 +74,9 @@ public sealed class CommandLineTests
     [InlineData(":97")]
     public void Without_a_reachable_display_the_window_run_says_so_instead_of_crashing(string? display)
     {
-        var data = Directory.CreateTempSubdirectory("curbside-nodisplay-").FullName;
-        var (code, output) = RunGame(start => start.Environment["DISPLAY"] = display, "--data-dir", data, "--frames", "5");
-        Assert.Equal(3, code);
-        Assert.Contains("--headless", output);
-        Directory.Delete(data, recursive: true);
-    }
-
-    static (int Code, string Output) RunGame(params string[] args) => RunGame(_ => { }, args);
-
-    static (int Code, string Output) RunGame(Action<ProcessStartInfo> configure, params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        configure(start);
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Curbside.Desktop.dll"));
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEnd();
-        process.WaitForExit(60_000);
-        return (process.ExitCode, output.Result + error);
+        using var scratch = new ScratchFolder("nodisplay");
+        var run = GameProcess.Run(["--data-dir", scratch.Path, "--frames", "5"], Timeout, new Dictionary<string, string?> { ["DISPLAY"] = display });
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains("--headless", run.Output + run.Errors);
     }
 }

@@ -17,10 +17,10 @@ public static class Application
     /// <summary>The name shown to players.</summary>
     public static string ProductName { get; set; } = "Curbside";
 
-    /// <summary>The private data folder (a temporary one until the host sets it).</summary>
+    /// <summary>The private data folder (until the host sets it, a temporary one of this process, deleted when the process ends).</summary>
     public static DataFolder Data
     {
-        get => data ??= new DataFolder(Path.Combine(Path.GetTempPath(), "curbside-" + Environment.ProcessId));
+        get => data ??= TemporaryData();
         set => data = value;
     }
 
@@ -47,6 +47,26 @@ public static class Application
         QuitRequested = true;
         Log.Info("Quit requested");
         Quitting?.Invoke();
+    }
+
+    /// <summary>A fresh folder of its own in the temporary folder, so that no earlier process's files are found in it and none are left.</summary>
+    static DataFolder TemporaryData()
+    {
+        var folder = new DataFolder(Directory.CreateTempSubdirectory("curbside-").FullName);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteFolder(folder.Path);
+        return folder;
+    }
+
+    static void DeleteFolder(string path)
+    {
+        try
+        {
+            Directory.Delete(path, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Temporary data folder {path} cannot be deleted: {e.Message}");
+        }
     }
 
     /// <summary>Clears the quit request (for a new run in the same process).</summary>

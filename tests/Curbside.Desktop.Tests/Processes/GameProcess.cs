@@ -17,16 +17,25 @@ static class GameProcess
 
     /// <summary>Runs the game with <paramref name="arguments"/>, under <paramref name="launcher"/> (xvfb-run and its options) if given.</summary>
     public static GameRun Run(IEnumerable<string> arguments, TimeSpan timeout, params string[] launcher)
+        => Run(arguments, timeout, new Dictionary<string, string?>(), launcher);
+
+    /// <summary>Runs the game as <see cref="Run(IEnumerable{string}, TimeSpan, string[])"/> does, with <paramref name="environment"/> set (a null value removes the variable).</summary>
+    public static GameRun Run(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, params string[] launcher)
     {
-        using var child = Start(arguments, launcher);
+        using var child = Start(arguments, environment, launcher);
         return child.WaitForExit(timeout);
     }
 
     /// <summary>Starts the game and leaves it running; dispose the result to kill it.</summary>
     public static RunningGame Start(IEnumerable<string> arguments, params string[] launcher)
+        => Start(arguments, new Dictionary<string, string?>(), launcher);
+
+    static RunningGame Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, string[] launcher)
     {
         var command = launcher.Length > 0 ? launcher[0] : Executable;
         var start = new ProcessStartInfo(command) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         foreach (var argument in launcher.Skip(1))
             start.ArgumentList.Add(argument);
         if (launcher.Length > 0)

@@ -4,6 +4,7 @@ using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Scenes;
 using Curbside.Platform.Storage;
+using Curbside.Platform.Tests.Storage;
 
 namespace Curbside.Platform.Tests.App;
 
@@ -50,9 +51,9 @@ public sealed class ApplicationTests
     [Fact]
     public void The_desktop_opener_passes_the_address_as_one_argument_without_a_shell()
     {
-        var folder = Directory.CreateTempSubdirectory("curbside-opener-");
-        var script = Path.Combine(folder.FullName, "opener.sh");
-        var output = Path.Combine(folder.FullName, "args.txt");
+        using var folder = new TemporaryFolder();
+        var script = folder.Combine("opener.sh");
+        var output = folder.Combine("args.txt");
         File.WriteAllText(script, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{output}'\n");
         File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
@@ -63,8 +64,7 @@ public sealed class ApplicationTests
         var lines = File.ReadAllLines(output);
         Assert.Equal("1", lines[0]);
         Assert.Equal("https://example.com/a%20b;$(touch%20pwned)&c=1", lines[1]);
-        Assert.False(File.Exists(Path.Combine(folder.FullName, "pwned")));
-        folder.Delete(recursive: true);
+        Assert.False(File.Exists(folder.Combine("pwned")));
     }
 
     [Fact]
