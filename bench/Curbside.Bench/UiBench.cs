@@ -56,7 +56,7 @@ public sealed class UiBench : IBenchSuite
     }
 
     /// <summary>25 panels of 20 elements (500 under the canvas), each with 7 tweens and a looping sequence of 2 more.</summary>
-    static void Build()
+    internal static void Build()
     {
         var canvas = UiFactory.Canvas("bench");
         for (var p = 0; p < Panels; p++)

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using Curbside.Desktop;
+using Curbside.Platform.App;
+using Curbside.Platform.Core;
+using Curbside.Platform.Objects;
+using Curbside.Platform.Scenes;
+using Curbside.Platform.UI.Building;
+using Raylib_cs;
+
+namespace Curbside.Bench;
+
+/// <summary>
+/// Cost of drawing the user interface in the window: the 500 animated elements of the "ui" suite drawn by the desktop
+/// overlay at 1280 × 720, against an empty canvas. The two alternate every few frames in the same window so that the
+/// machine's drift from second to second falls on both alike; each frame is timed from sampling input to the buffer swap.
+/// </summary>
+public sealed class UiDrawBench : IBenchSuite
+{
+    const int Width = 1280;
+    const int Height = 720;
+    const int WarmupFrames = 120;
+    const int FramesPerTurn = 20;
+    const int SettleFrames = 2;
+    const int Turns = 40;
+
+    /// <inheritdoc/>
+    public string Name => "ui-draw";
+
+    /// <inheritdoc/>
+    public void Run()
+    {
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            Console.WriteLine($"{Name}: no display; nothing measured (run it under xvfb-run -a -s \"-screen 0 {Width}x{Height}x24\")");
+            return;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, Application.ProductName);
+        Raylib.SetTargetFPS(0);
+        using (var runtime = new Runtime(new SceneList().Add("ui-draw", _ => Build())))
+        {
+            runtime.LoadSceneNow(0);
+            using var host = new DesktopHost(runtime);
+            var full = GameObject.Find("bench")!;
+            void Frame()
+            {
+                host.Input.Sample();
+                Raylib.BeginDrawing();
+                runtime.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
+                Raylib.EndDrawing();
+            }
+            TimeFrames(full, Frame);
+        }
+        Raylib.CloseWindow();
+    }
+
+    void TimeFrames(GameObject full, Action frame)
+    {
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            full.SetActive(i % 2 == 0);
+            frame();
+        }
+        var timed = Turns * (FramesPerTurn - SettleFrames);
+        var busy = new List<double>(timed);
+        var empty = new List<double>(timed);
+        long allocated = 0;
+        for (var turn = 0; turn < 2 * Turns; turn++)
+        {
+            var drawn = turn % 2 == 0;
+            full.SetActive(drawn);
+            var samples = drawn ? busy : empty;
+            for (var i = 0; i < FramesPerTurn; i++)
+            {
+                var before = GC.GetTotalAllocatedBytes(precise: true);
+                var start = Stopwatch.GetTimestamp();
+                frame();
+                var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                if (i < SettleFrames)
+                    continue;
+                samples.Add(elapsed);
+                if (drawn)
+                    allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+            }
+        }
+        busy.Sort();
+        empty.Sort();
+        ReportSpread("500 elements, 1280x720 (frame)", busy, "reference");
+        ReportSpread("empty canvas, 1280x720 (frame)", empty, "reference");
+        Measure.Report(Name, "500 elements over the empty canvas (median)", Median(busy) - Median(empty), "ms", "<= 2");
+        Measure.Report(Name, "allocated per animated frame (process)", (double)allocated / busy.Count, "B", "0");
+    }
+
+    void ReportSpread(string what, List<double> sorted, string target)
+    {
+        Measure.Report(Name, what + " min", sorted[0], "ms", target);
+        Measure.Report(Name, what + " median", Median(sorted), "ms", target);
+        Measure.Report(Name, what + " max", sorted[^1], "ms", target);
+    }
+
+    static double Median(List<double> sorted) => sorted[sorted.Count / 2];
+
+    /// <summary>The 500-element canvas of the "ui" suite and, behind it, an empty canvas that stays when the other is switched off.</summary>
+    static void Build()
+    {
+        UiFactory.Canvas("empty", sortOrder: -1);
+        UiBench.Build();
+    }
+}
