@@ -1,12 +1,14 @@
 using System.Numerics;
 using Curbside.Platform.Core;
 using Curbside.Platform.Devices;
+using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
 using Curbside.Platform.Tweening;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 
 namespace Curbside.Bench;
 
@@ -55,6 +57,13 @@ public sealed class UiBench : IBenchSuite
         }, "< 400 us", callsPerBatch: 200);
     }
 
+    static readonly UiSprite[] Sprites = Enum.GetValues<UiSprite>();
+
+    /// <summary>The <paramref name="index"/>th of the plain shapes followed by the game's icons, as a 24-unit picture.</summary>
+    static Image Icon(Component panel, int index) => index < Sprites.Length
+        ? UiFactory.Image("icon", panel, Sprites[index], Color.White, new Vector2(24f, 24f))
+        : UiFactory.Image("icon", panel, GameIcons.All[index - Sprites.Length], Color.White, new Vector2(24f, 24f));
+
     /// <summary>25 panels of 20 elements (500 under the canvas), each with 7 tweens and a looping sequence of 2 more.</summary>
     internal static void Build()
     {
@@ -72,11 +81,11 @@ public sealed class UiBench : IBenchSuite
             var icons = new Image[10];
             for (var i = 0; i < icons.Length; i++)
             {
-                icons[i] = UiFactory.Image("icon", panel, (UiSprite)(i % 17), Color.White, new Vector2(24f, 24f));
+                icons[i] = Icon(panel, i);
                 icons[i].Rect().AnchoredPosition = new Vector2(-150f + i * 32f, -70f);
             }
-            var coin = UiFactory.Image("coin", panel, UiSprite.Coin, Color.Yellow, new Vector2(30f, 30f));
-            UiFactory.Image("star", panel, UiSprite.Star, Color.Yellow, new Vector2(30f, 30f)).Rect().AnchoredPosition = new Vector2(40f, 0f);
+            var coin = UiFactory.Image("coin", panel, GameIcons.Coin, Color.Yellow, new Vector2(30f, 30f));
+            UiFactory.Image("star", panel, GameIcons.Star, Color.Yellow, new Vector2(30f, 30f)).Rect().AnchoredPosition = new Vector2(40f, 0f);
 
             title.TweenAlpha(0.3f, 1f).SetLoops(-1, LoopType.Yoyo);
             button.Rect().TweenScale(1.2f, 0.7f).SetLoops(-1, LoopType.Yoyo);

@@ -1,5 +1,6 @@
 using Curbside.Desktop.Devices;
 using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Ui;
 using Curbside.Menus.Links;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Diagnostics;
@@ -18,11 +19,13 @@ public sealed class DesktopHost : IDisposable
     public const string LinkCopied = "Link copied";
 
     readonly Runtime runtime;
+    readonly UiOverlay ui;
 
     /// <summary>Adds the desktop services to <paramref name="runtime"/>; the window must be open.</summary>
     public DesktopHost(Runtime runtime)
     {
         this.runtime = runtime;
+        ui = new UiOverlay(runtime);
         Input = new DesktopInput(runtime.Input, Window);
         RenderWorld.Of(runtime);
         Renderer = runtime.AddSystem(new DesktopRenderer(runtime));
@@ -43,10 +46,14 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The audio device.</summary>
     public DesktopAudio Audio { get; }
 
+    /// <summary>The interface overlay.</summary>
+    public UiOverlay UiOverlay => ui;
+
     /// <summary>Closes the audio device and frees the GPU resources.</summary>
     public void Dispose()
     {
         Audio.Dispose();
+        ui.Dispose();
         Renderer.Dispose();
     }
 
@@ -61,6 +68,6 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The overlays drawn after the 3D, in the order they are added here (one line each).</summary>
     void RegisterOverlays()
     {
-        Renderer.AddOverlay(new Ui.UiOverlay(runtime));
+        Renderer.AddOverlay(ui);
     }
 }

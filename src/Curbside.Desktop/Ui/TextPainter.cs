@@ -1,11 +1,13 @@
 using System.Numerics;
 using Curbside.Platform.UI;
-using Raylib_cs;
 
 namespace Curbside.Desktop.Ui;
 
-/// <summary>Lays out and draws a text command in its box: line breaks, wrapping at spaces, alignment and the caret.</summary>
-public sealed class TextPainter(UiFont font)
+/// <summary>
+/// Lays out a text command in its box (line breaks, wrapping at spaces, alignment and the caret) and adds one quad per
+/// character to the <see cref="UiBatch"/>, from the font's glyphs as they were worked out when it was loaded.
+/// </summary>
+public sealed class TextPainter(UiFont font, UiBatch batch, SpritePainter sprites)
 {
     const float LineSpacing = 1.2f;
 
@@ -13,9 +15,10 @@ public sealed class TextPainter(UiFont font)
 
     readonly record struct Line(int Start, int End, float Width);
 
-    /// <summary>Draws <paramref name="command"/>'s text; the caller has set the matrix that puts the box on screen.</summary>
-    public void Draw(in UiDrawCommand command, Color color)
+    /// <summary>Adds <paramref name="command"/>'s text in <paramref name="color"/> (packed RGBA).</summary>
+    public void Draw(in UiDrawCommand command, uint color)
     {
+        batch.GlyphTexture = font.Font.Texture.Id;
         var text = command.Text ?? string.Empty;
         var size = command.FontSize;
         var count = Break(text, command.Wrap ? command.Width : float.PositiveInfinity, size);
@@ -31,11 +34,12 @@ public sealed class TextPainter(UiFont font)
         {
             var line = lines[i];
             var x = LineStart(command, line.Width);
-            DrawRun(text, line.Start, line.End, new Vector2(x, y), size, color);
+            DrawRun(command.Box, text, line.Start, line.End, new Vector2(x, y), size, color);
             if (command.CaretIndex >= line.Start && command.CaretIndex <= line.End && (i == count - 1 || command.CaretIndex < lines[i + 1].Start))
             {
                 var caretX = x + font.Measure(text, line.Start, Math.Min(command.CaretIndex, text.Length), size);
-                Raylib.DrawRectangleRec(new Rectangle(caretX, y + size * 0.05f, MathF.Max(2f, size * 0.06f), size * 0.95f), color);
+                var caret = new Vector2(caretX, y + size * 0.05f);
+                sprites.Rectangle(command.Box, caret, caret + new Vector2(MathF.Max(2f, size * 0.06f), size * 0.95f), color);
             }
         }
     }
@@ -89,16 +93,26 @@ public sealed class TextPainter(UiFont font)
         lines[count++] = new Line(start, end, width);
     }
 
-    void DrawRun(string text, int start, int end, Vector2 position, float size, Color color)
+    void DrawRun(Matrix3x2 box, string text, int start, int end, Vector2 pen, float size, uint color)
     {
+        var shape = new Vector4(0f, 0f, 0f, (float)UiShapeKind.Glyph);
         for (var i = start; i < end; i++)
         {
             int codepoint = text[i];
             if (char.IsHighSurrogate(text[i]) && i + 1 < end && char.IsLowSurrogate(text[i + 1]))
                 codepoint = char.ConvertToUtf32(text[i], text[++i]);
+            var glyph = font.Glyph(codepoint);
             if (codepoint != ' ')
-                font.Draw(codepoint, position, size, color);
-            position.X += font.Advance(codepoint) * size;
+            {
+                var min = pen + glyph.Offset * size;
+                var max = min + glyph.Size * size;
+                batch.Quad(
+                    new UiVertex(Vector2.Transform(min, box), glyph.TextureMin, shape, color),
+                    new UiVertex(Vector2.Transform(new Vector2(max.X, min.Y), box), new Vector2(glyph.TextureMax.X, glyph.TextureMin.Y), shape, color),
+                    new UiVertex(Vector2.Transform(max, box), glyph.TextureMax, shape, color),
+                    new UiVertex(Vector2.Transform(new Vector2(min.X, max.Y), box), new Vector2(glyph.TextureMin.X, glyph.TextureMax.Y), shape, color));
+            }
+            pen.X += glyph.Advance * size;
         }
     }
 

@@ -14,7 +14,8 @@ public sealed class UiFont
     const int BaseSize = 64;
     const float Spacing = 0f;
 
-    readonly float[] advances = new float[256];
+    readonly UiGlyph[] common = new UiGlyph[256];
+    readonly Dictionary<int, UiGlyph> others = [];
     readonly Task<string?> locating = Task.Run(FontLocator.FindSans);
     Font font;
     string? name;
@@ -45,10 +46,17 @@ public sealed class UiFont
     }
 
     /// <summary>Width of one character at line height 1.</summary>
-    public float Advance(int codepoint)
+    public float Advance(int codepoint) => Glyph(codepoint).Advance;
+
+    /// <summary>Where one character is drawn and where it lies in <see cref="Font"/>'s texture (worked out once per character).</summary>
+    public UiGlyph Glyph(int codepoint)
     {
         EnsureLoaded();
-        return (uint)codepoint < (uint)advances.Length ? advances[codepoint] : MeasureGlyph(codepoint);
+        if ((uint)codepoint < (uint)common.Length)
+            return common[codepoint];
+        if (!others.TryGetValue(codepoint, out var glyph))
+            others[codepoint] = glyph = Describe(codepoint);
+        return glyph;
     }
 
     /// <summary>Width of <paramref name="text"/>[<paramref name="start"/>..<paramref name="end"/>) at line height <paramref name="size"/>.</summary>
@@ -59,10 +67,6 @@ public sealed class UiFont
             width += Advance(text[i]);
         return width * size;
     }
-
-    /// <summary>Draws one character with its top-left corner at <paramref name="position"/>.</summary>
-    public void Draw(int codepoint, Vector2 position, float size, Color color)
-        => Raylib.DrawTextCodepoint(Font, codepoint, position, size, color);
 
     void EnsureLoaded()
     {
@@ -86,17 +90,29 @@ public sealed class UiFont
             font = Raylib.GetFontDefault();
             name = "raylib default font";
         }
-        for (var c = 0; c < advances.Length; c++)
-            advances[c] = MeasureGlyph(c);
+        for (var c = 0; c < common.Length; c++)
+            common[c] = Describe(c);
         Log.Info($"Interface font: {name}");
     }
 
-    unsafe float MeasureGlyph(int codepoint)
+    /// <summary>The glyph of <paramref name="codepoint"/> as raylib places it (padding included), at line height 1.</summary>
+    unsafe UiGlyph Describe(int codepoint)
     {
         var index = Raylib.GetGlyphIndex(font, codepoint);
-        var advance = font.Glyphs[index].AdvanceX;
-        var width = advance == 0 ? font.Recs[index].Width : advance;
-        return (width + Spacing) / font.BaseSize;
+        var info = font.Glyphs[index];
+        var source = font.Recs[index];
+        var width = info.AdvanceX == 0 ? source.Width : info.AdvanceX;
+        var padding = font.GlyphPadding;
+        var scale = 1f / font.BaseSize;
+        var texture = new Vector2(font.Texture.Width, font.Texture.Height);
+        var corner = new Vector2(source.X - padding, source.Y - padding);
+        var size = new Vector2(source.Width + 2f * padding, source.Height + 2f * padding);
+        return new UiGlyph(
+            new Vector2(info.OffsetX - padding, info.OffsetY - padding) * scale,
+            size * scale,
+            corner / texture,
+            (corner + size) / texture,
+            (width + Spacing) * scale);
     }
 
     static int[] Codepoints()

@@ -1,4 +1,5 @@
 using Curbside.Platform.Core;
+using Curbside.Platform.UI.Icons;
 
 namespace Curbside.Platform.UI;
 
@@ -7,8 +8,11 @@ public sealed class Image : Graphic
 {
     float fillAmount = 1f;
 
-    /// <summary>The picture.</summary>
+    /// <summary>The plain shape shown when there is no <see cref="Icon"/>.</summary>
     public UiSprite Sprite { get; set; } = UiSprite.Rectangle;
+
+    /// <summary>The icon shown in the largest square centred in the box, or null to show <see cref="Sprite"/>.</summary>
+    public Icon? Icon { get; set; }
 
     /// <summary>Radius of the corners of a <see cref="UiSprite.RoundedPanel"/>, in canvas units.</summary>
     public float CornerRadius { get; set; } = 24f;

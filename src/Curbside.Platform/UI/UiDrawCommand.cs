@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Platform.Rendering;
+using Curbside.Platform.UI.Icons;
 
 namespace Curbside.Platform.UI;
 
@@ -25,8 +26,11 @@ public readonly record struct UiDrawCommand
     /// <summary>Colour to draw in, alpha clamped to 0..1.</summary>
     public Color Color { get; init; }
 
-    /// <summary>The picture of an image.</summary>
+    /// <summary>The plain shape of an image that shows no icon.</summary>
     public UiSprite Sprite { get; init; }
+
+    /// <summary>The icon of an image, or null.</summary>
+    public Icon? Icon { get; init; }
 
     /// <summary>Corner radius of a rounded panel, in canvas units.</summary>
     public float CornerRadius { get; init; }

@@ -33,6 +33,7 @@ internal static class UiDrawing
                 {
                     Kind = UiDrawKind.Image,
                     Sprite = image.Sprite,
+                    Icon = image.Icon,
                     CornerRadius = image.CornerRadius,
                     FillMethod = image.FillMethod,
                     FillAmount = image.FillAmount,

@@ -1,6 +1,6 @@
 namespace Curbside.Platform.UI;
 
-/// <summary>The pictures an image can show; all are drawn from shapes, the game ships no picture files.</summary>
+/// <summary>The plain shapes an image can show when it shows no icon (see <see cref="Image.Icon"/>).</summary>
 public enum UiSprite
 {
     /// <summary>A plain filled rectangle.</summary>
@@ -11,30 +11,4 @@ public enum UiSprite
     Circle,
     /// <summary>A circle outline.</summary>
     Ring,
-    /// <summary>A gear lever in its gate.</summary>
-    Gear,
-    /// <summary>A pedal with grip ribs.</summary>
-    Pedal,
-    /// <summary>A handbrake lever.</summary>
-    Handbrake,
-    /// <summary>A steering wheel with three spokes.</summary>
-    SteeringWheel,
-    /// <summary>A padlock.</summary>
-    Lock,
-    /// <summary>A five-pointed star.</summary>
-    Star,
-    /// <summary>A coin.</summary>
-    Coin,
-    /// <summary>A car seen from the side.</summary>
-    Car,
-    /// <summary>An arrow pointing left.</summary>
-    ArrowLeft,
-    /// <summary>An arrow pointing right.</summary>
-    ArrowRight,
-    /// <summary>An arrow pointing up.</summary>
-    ArrowUp,
-    /// <summary>An arrow pointing down.</summary>
-    ArrowDown,
-    /// <summary>A tick mark.</summary>
-    Check,
 }

@@ -7,6 +7,7 @@ using Curbside.Platform.Timing;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Layout;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 
 namespace Curbside.Scenes;
 
@@ -23,7 +24,7 @@ public static class BootScene
         var canvas = Widget.Screen("Boot");
         new Column(Theme.Gap.Small, align: Align.Center)
         {
-            Widget.Icon("Emblem", UiSprite.Car, Theme.Colors.Accent, EmblemSize),
+            Widget.Icon("Emblem", GameIcons.Car, Theme.Colors.Accent, EmblemSize),
             Widget.Label(Application.ProductName, Theme.Fonts.Display, 1200f),
             Widget.Label("Park it like you mean it.", Theme.Fonts.Note with { Alignment = TextAlignment.MiddleCenter }, 1200f),
         }.Pin(canvas, Anchor.Center, new Edges(0f, 0f, 0f, 160f));

@@ -12,6 +12,7 @@ using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 
 namespace Curbside.Scenes;
 
@@ -96,11 +97,14 @@ public static class UiGalleryScene
     {
         var tiles = new Grid(new Vector2(92f, 86f), 5, new Vector2(0f, Theme.Gap.Small), name: "Pictures");
         var sprites = Enum.GetValues<UiSprite>();
-        for (var i = 0; i < sprites.Length; i++)
+        var icons = GameIcons.All;
+        for (var i = 0; i < sprites.Length + icons.Count; i++)
         {
-            var tile = Widget.Icon(sprites[i].ToString(), sprites[i], i % 3 == 0 ? Theme.Colors.Gold : Theme.Colors.Text, new Vector2(Theme.Controls.Tile));
+            var color = i % 3 == 0 ? Theme.Colors.Gold : Theme.Colors.Text;
+            var size = new Vector2(Theme.Controls.Tile);
+            var tile = i < sprites.Length ? Widget.Icon(sprites[i].ToString(), sprites[i], color, size) : Widget.Icon(icons[i - sprites.Length].Name, icons[i - sprites.Length], color, size);
             tile.CornerRadius = Theme.Radius.Tile;
-            tiles.Add(new Column(4f, align: Align.Center) { tile, Widget.Label(sprites[i].ToString(), Theme.Fonts.Tiny).Aligned(Align.Stretch) });
+            tiles.Add(new Column(4f, align: Align.Center) { tile, Widget.Label(tile.GameObject.Name, Theme.Fonts.Tiny).Aligned(Align.Stretch) });
         }
 
         return new Column(Theme.Gap.Tight, Card.Padding, on: Widget.Panel("Pictures, fills, sequence, animator", Card, 500f))
@@ -142,7 +146,7 @@ public static class UiGalleryScene
         var ring = Widget.Icon("Radial ring", UiSprite.Ring, Theme.Colors.Text, size);
         ring.FillMethod = FillMethod.Radial360;
         ring.FillAmount = 0.7f;
-        var fading = Widget.Icon("Fading star", UiSprite.Star, Theme.Colors.Gold, size);
+        var fading = Widget.Icon("Fading star", GameIcons.Star, Theme.Colors.Gold, size);
         fading.TweenAlpha(0.1f, 1.2f).From(1.1f).SetLoops(-1, LoopType.Yoyo);
         return new Row(Theme.Gap.Medium) { pie, square, ring, fading };
     }
@@ -152,7 +156,7 @@ public static class UiGalleryScene
         var rounds = Widget.Label("round 0", Body);
         var stars = new Image[3];
         for (var i = 0; i < stars.Length; i++)
-            stars[i] = Widget.Icon("Sequence star", UiSprite.Star, Theme.Colors.Gold, new Vector2(72f));
+            stars[i] = Widget.Icon("Sequence star", GameIcons.Star, Theme.Colors.Gold, new Vector2(72f));
         var row = new Row(Theme.Gap.Large) { stars[0], stars[1], stars[2], rounds.Grow() };
 
         var round = 0;
@@ -171,7 +175,7 @@ public static class UiGalleryScene
     static Row AnimatedCar()
     {
         var lane = UiFactory.Box("Lane", null, new Vector2(300f, 80f));
-        var car = Widget.Icon("Car", UiSprite.Car, Theme.Colors.Danger, new Vector2(110f, 70f));
+        var car = Widget.Icon("Car", GameIcons.Car, Theme.Colors.Danger, new Vector2(110f, 70f));
         car.Rect().Pivot = new Vector2(0f, 0.5f);
         car.Pin(lane, Anchor.Left);
         var drive = new AnimationClip("drive") { Loop = true }
@@ -195,22 +199,22 @@ public static class UiGalleryScene
 
     static Column Driving()
     {
-        var wheel = UiFactory.SteeringWheel("Steering wheel", null, 260f, Theme.Colors.Text);
+        var wheel = UiFactory.SteeringWheel("Steering wheel", null, 260f, GameIcons.SteeringWheel, Theme.Colors.Text);
         var axis = Widget.Label(string.Empty, Body);
         wheel.GameObject.AddComponent<AxisReadout>().Label = axis;
 
         var pedalState = Widget.Label("Accelerator up", Body);
-        var pedal = UiFactory.PressTrigger("Accelerator", null, UiSprite.Pedal, Theme.Colors.Text, new Vector2(100f, 170f));
+        var pedal = UiFactory.PressTrigger("Accelerator", null, GameIcons.Pedal, Theme.Colors.Text, new Vector2(100f, 170f));
         pedal.Pressed += () => pedalState.Value = "Accelerator held";
         pedal.Released += () => pedalState.Value = "Accelerator up";
         var brakeState = Widget.Label("Handbrake off", Body);
-        var handbrake = UiFactory.PressTrigger("Handbrake", null, UiSprite.Handbrake, Theme.Colors.Accent, new Vector2(140f, 170f));
+        var handbrake = UiFactory.PressTrigger("Handbrake", null, GameIcons.Handbrake, Theme.Colors.Accent, new Vector2(140f, 170f));
         handbrake.Pressed += () => brakeState.Value = "Handbrake on";
         handbrake.Released += () => brakeState.Value = "Handbrake off";
 
         var drive = true;
         var gearState = Widget.Label("Gear D", Body);
-        var gear = Widget.IconButton("Gear", UiSprite.Gear, Theme.Buttons.Icon);
+        var gear = Widget.IconButton("Gear", GameIcons.GearLever, Theme.Buttons.Icon);
         gear.Clicked += () => gearState.Value = (drive = !drive) ? "Gear D" : "Gear R";
 
         return new Column(Theme.Gap.Medium, Card.Padding, on: Widget.Panel("Driving controls", Card, 340f))
@@ -222,7 +226,7 @@ public static class UiGalleryScene
             new Row(30f, Indent) { pedal, handbrake },
             brakeState,
             new Row(0f, Indent) { gear, gearState.Grow() },
-            new Row(10f, Indent) { Widget.Icon("Lock", UiSprite.Lock, Theme.Colors.Muted, new Vector2(70f)), Widget.Label("locked car", Body).Grow() },
+            new Row(10f, Indent) { Widget.Icon("Lock", GameIcons.Lock, Theme.Colors.Muted, new Vector2(70f)), Widget.Label("locked car", Body).Grow() },
         };
     }
 

@@ -2,8 +2,10 @@ using System.Numerics;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
+using Curbside.Platform.UI.Icons;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
+using Curbside.Ui.Icons;
 
 namespace Curbside.Ui;
 
@@ -44,7 +46,7 @@ public static class Widget
         => UiFactory.Button(label, null, label, style.Size, style.Face, Theme.Palette);
 
     /// <summary>A picture that works as a button.</summary>
-    public static Button IconButton(string name, UiSprite icon, ButtonStyle style)
+    public static Button IconButton(string name, Icon icon, ButtonStyle style)
     {
         var face = Icon(name, icon, style.Face, style.Size);
         var button = face.GameObject.AddComponent<Button>();
@@ -52,8 +54,12 @@ public static class Widget
         return button;
     }
 
-    /// <summary>A picture of <paramref name="size"/> in <paramref name="color"/>.</summary>
-    public static Image Icon(string name, UiSprite icon, Color color, Vector2 size)
+    /// <summary>A plain shape of <paramref name="size"/> in <paramref name="color"/>.</summary>
+    public static Image Icon(string name, UiSprite shape, Color color, Vector2 size)
+        => UiFactory.Image(name, null, shape, color, size);
+
+    /// <summary>One of the game's icons at <paramref name="size"/>, tinted <paramref name="color"/>.</summary>
+    public static Image Icon(string name, Icon icon, Color color, Vector2 size)
         => UiFactory.Image(name, null, icon, color, size);
 
     /// <summary>A slider of <paramref name="width"/> from <paramref name="min"/> to <paramref name="max"/>.</summary>
@@ -62,7 +68,7 @@ public static class Widget
 
     /// <summary>A check box with a label; the width matters only where no container stretches it.</summary>
     public static Toggle Toggle(string label, bool isOn, float width = 0f, float height = Theme.Controls.ToggleHeight)
-        => UiFactory.Toggle(label, null, label, isOn, new Vector2(width, height), Theme.Palette);
+        => UiFactory.Toggle(label, null, label, isOn, new Vector2(width, height), Theme.Palette, GameIcons.Check);
 
     /// <summary>A one-line text field showing <paramref name="hint"/> while it is empty; the width matters only where no container stretches it.</summary>
     public static InputField Field(string name, string hint, int characterLimit, float width = 0f)

@@ -88,7 +88,7 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void Two_fingers_work_two_controls_at_once()
     {
-        var pedal = UiFactory.PressTrigger("pedal", canvas, UiSprite.Pedal, Color.White, new Vector2(150f, 250f));
+        var pedal = UiFactory.PressTrigger("pedal", canvas, UiHost.Dot, Color.White, new Vector2(150f, 250f));
         pedal.Rect().AnchoredPosition = new Vector2(-500f, 0f);
         pedal.Pressed += () => journal.Add("pedal down");
         pedal.Released += () => journal.Add("pedal up");
@@ -112,7 +112,7 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void A_held_control_is_released_wherever_the_finger_lifts_or_when_it_is_hidden()
     {
-        var pedal = UiFactory.PressTrigger("pedal", canvas, UiSprite.Pedal, Color.White, new Vector2(150f, 250f));
+        var pedal = UiFactory.PressTrigger("pedal", canvas, UiHost.Dot, Color.White, new Vector2(150f, 250f));
         pedal.Pressed += () => journal.Add("down");
         pedal.Released += () => journal.Add("up");
         ui.Frame();

@@ -19,19 +19,20 @@ public sealed class DrawListTests : IDisposable
         var panel = UiFactory.Image("panel", canvas, UiSprite.RoundedPanel, Color.White, new Vector2(600f, 300f));
         panel.Alpha = 1.1f;
         UiFactory.Label("title", panel, "Hello", 40f, new Vector2(600f, 60f));
-        UiFactory.Image("faded", panel, UiSprite.Star, Color.Clear, new Vector2(50f, 50f));
+        UiFactory.Image("faded", panel, UiSprite.Ring, Color.Clear, new Vector2(50f, 50f));
         var empty = UiFactory.Image("empty fill", panel, UiSprite.Circle, Color.White, new Vector2(50f, 50f));
         empty.FillMethod = FillMethod.Radial360;
         empty.FillAmount = 0f;
-        var hidden = UiFactory.Image("hidden", canvas, UiSprite.Coin, Color.White, new Vector2(50f, 50f));
+        var hidden = UiFactory.Image("hidden", canvas, UiHost.Dot, Color.White, new Vector2(50f, 50f));
         hidden.GameObject.SetActive(false);
-        var later = UiFactory.Image("later", canvas, UiSprite.Lock, Color.Red, new Vector2(50f, 50f));
+        var later = UiFactory.Image("later", canvas, UiHost.Dot, Color.Red, new Vector2(50f, 50f));
 
         var list = ui.Ui.BuildDrawList(1280, 720);
 
         Assert.Equal(3, list.Count);
         var commands = list.Commands.ToArray();
-        Assert.Equal([UiSprite.RoundedPanel, UiSprite.Rectangle, UiSprite.Lock], commands.Select(c => c.Sprite));
+        Assert.Equal([UiSprite.RoundedPanel, UiSprite.Rectangle], commands.Take(2).Select(c => c.Sprite));
+        Assert.Equal([null, null, UiHost.Dot], commands.Select(c => c.Icon));
         Assert.Equal(UiDrawKind.Text, commands[1].Kind);
         Assert.Equal("Hello", commands[1].Text);
         Assert.Equal(1f, commands[0].Color.A);
@@ -42,7 +43,7 @@ public sealed class DrawListTests : IDisposable
     public void A_command_box_maps_its_corners_onto_the_element_in_window_pixels()
     {
         var canvas = ui.Canvas();
-        var badge = UiFactory.Image("badge", canvas, UiSprite.Coin, Color.White, Vector2.Zero);
+        var badge = UiFactory.Image("badge", canvas, UiSprite.Circle, Color.White, Vector2.Zero);
         badge.Rect().Place(new Vector2(0f, 1f), new Vector2(30f, -30f), new Vector2(300f, 150f));
 
         var command = ui.Ui.BuildDrawList(1280, 720).Commands[0];

@@ -16,7 +16,7 @@ public sealed class SteeringWheelTests : IDisposable
     public SteeringWheelTests()
     {
         var canvas = ui.Canvas();
-        wheel = UiFactory.SteeringWheel("wheel", canvas, 400f);
+        wheel = UiFactory.SteeringWheel("wheel", canvas, 400f, UiHost.Dot);
         ui.Frame();
         center = ui.CenterOf(wheel);
     }

@@ -5,6 +5,7 @@ using Curbside.Platform.Objects;
 using Curbside.Platform.Scenes;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
+using Curbside.Platform.UI.Icons;
 
 namespace Curbside.Platform.Tests.UI;
 
@@ -21,6 +22,9 @@ sealed class UiHost : IDisposable
         input.SetScreenSize(width, height);
         Host.Load("empty");
     }
+
+    /// <summary>A one-shape icon for controls that need a face.</summary>
+    public static Icon Dot { get; } = new("dot", new IconCircle(new Vector2(0.5f), 0.5f));
 
     public HeadlessHost Host { get; }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
+using Curbside.Platform.UI.Icons;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 
@@ -43,6 +44,14 @@ public static class UiFactory
         var image = Box(name, parent, size).GameObject.AddComponent<Image>();
         image.Sprite = sprite;
         image.Color = color;
+        return image;
+    }
+
+    /// <summary>A picture of <paramref name="size"/> showing <paramref name="icon"/>.</summary>
+    public static Image Image(string name, Component? parent, Icon icon, Color color, Vector2 size)
+    {
+        var image = Image(name, parent, UiSprite.Rectangle, color, size);
+        image.Icon = icon;
         return image;
     }
 
@@ -94,15 +103,18 @@ public static class UiFactory
         return slider;
     }
 
-    /// <summary>A check box with a label to its right.</summary>
-    public static Toggle Toggle(string name, Component? parent, string label, bool isOn, Vector2 size, UiPalette? palette = null)
+    /// <summary>A check box with a label to its right; it shows <paramref name="checkmark"/> when on (a small filled square when null).</summary>
+    public static Toggle Toggle(string name, Component? parent, string label, bool isOn, Vector2 size, UiPalette? palette = null, Icon? checkmark = null)
     {
         var colors = palette ?? UiPalette.Neutral;
         var row = Image(name, parent, UiSprite.Rectangle, Color.Clear, size);
         var box = Image("Box", row, UiSprite.RoundedPanel, colors.Track, new Vector2(size.Y));
         box.CornerRadius = size.Y * 0.2f;
         box.Pin(row, Anchor.Left);
-        var check = Image("Checkmark", box, UiSprite.Check, colors.Accent, new Vector2(size.Y * 0.8f));
+        var check = checkmark is null
+            ? Image("Checkmark", box, UiSprite.RoundedPanel, colors.Accent, new Vector2(size.Y * 0.5f))
+            : Image("Checkmark", box, checkmark, colors.Accent, new Vector2(size.Y * 0.8f));
+        check.CornerRadius = size.Y * 0.1f;
         check.RaycastTarget = false;
         Label("Label", row, label, size.Y * 0.6f, Vector2.Zero, TextAlignment.MiddleLeft, colors).Pin(row, Anchor.Fill, new Edges(Left: size.Y * 1.3f));
         var toggle = row.GameObject.AddComponent<Toggle>();
@@ -131,19 +143,19 @@ public static class UiFactory
         return field;
     }
 
-    /// <summary>A control held down like a pedal, showing <paramref name="sprite"/>.</summary>
-    public static PressTrigger PressTrigger(string name, Component? parent, UiSprite sprite, Color color, Vector2 size)
+    /// <summary>A control held down like a pedal, showing <paramref name="icon"/>.</summary>
+    public static PressTrigger PressTrigger(string name, Component? parent, Icon icon, Color color, Vector2 size)
     {
-        var face = Image(name, parent, sprite, color, size);
+        var face = Image(name, parent, icon, color, size);
         var trigger = face.GameObject.AddComponent<PressTrigger>();
         trigger.TargetGraphic = face;
         return trigger;
     }
 
-    /// <summary>An on-screen steering wheel of <paramref name="diameter"/> that feeds the axis "Horizontal".</summary>
-    public static SteeringWheel SteeringWheel(string name, Component? parent, float diameter, Color? color = null)
+    /// <summary>An on-screen steering wheel of <paramref name="diameter"/> showing <paramref name="face"/>, that feeds the axis "Horizontal".</summary>
+    public static SteeringWheel SteeringWheel(string name, Component? parent, float diameter, Icon face, Color? color = null)
     {
-        var face = Image(name, parent, UiSprite.SteeringWheel, color ?? UiPalette.Neutral.Text, new Vector2(diameter));
-        return face.GameObject.AddComponent<SteeringWheel>();
+        var image = Image(name, parent, face, color ?? UiPalette.Neutral.Text, new Vector2(diameter));
+        return image.GameObject.AddComponent<SteeringWheel>();
     }
 }

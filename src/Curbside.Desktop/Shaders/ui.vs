@@ -1,0 +1,22 @@
+#version 330
+
+// Interface vertices come in window pixels; the rest passes through to the fragment stage.
+
+layout(location = 0) in vec2 vertexPosition;
+layout(location = 1) in vec2 vertexLocal;
+layout(location = 2) in vec4 vertexShape;
+layout(location = 3) in vec4 vertexColor;
+
+uniform vec2 screenSize;
+
+out vec2 local;
+flat out vec4 shape;
+out vec4 tint;
+
+void main()
+{
+    local = vertexLocal;
+    shape = vertexShape;
+    tint = vertexColor;
+    gl_Position = vec4(vertexPosition.x / screenSize.x * 2.0 - 1.0, 1.0 - vertexPosition.y / screenSize.y * 2.0, 0.0, 1.0);
+}
