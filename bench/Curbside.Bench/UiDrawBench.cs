@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Curbside.Desktop;
+using Curbside.Desktop.Ui;
 using Curbside.Platform.App;
 using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
@@ -49,12 +50,12 @@ public sealed class UiDrawBench : IBenchSuite
                 runtime.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
                 Raylib.EndDrawing();
             }
-            TimeFrames(full, Frame);
+            TimeFrames(full, host.UiOverlay, Frame);
         }
         Raylib.CloseWindow();
     }
 
-    void TimeFrames(GameObject full, Action frame)
+    void TimeFrames(GameObject full, UiOverlay overlay, Action frame)
     {
         for (var i = 0; i < WarmupFrames; i++)
         {
@@ -65,6 +66,8 @@ public sealed class UiDrawBench : IBenchSuite
         var busy = new List<double>(timed);
         var empty = new List<double>(timed);
         long allocated = 0;
+        var drawCalls = 0;
+        var paintedBefore = overlay.IconsPainted;
         for (var turn = 0; turn < 2 * Turns; turn++)
         {
             var drawn = turn % 2 == 0;
@@ -79,8 +82,10 @@ public sealed class UiDrawBench : IBenchSuite
                 if (i < SettleFrames)
                     continue;
                 samples.Add(elapsed);
-                if (drawn)
-                    allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+                if (!drawn)
+                    continue;
+                allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+                drawCalls += overlay.DrawCalls;
             }
         }
         busy.Sort();
@@ -89,6 +94,8 @@ public sealed class UiDrawBench : IBenchSuite
         ReportSpread("empty canvas, 1280x720 (frame)", empty, "reference");
         Measure.Report(Name, "500 elements over the empty canvas (median)", Median(busy) - Median(empty), "ms", "<= 2");
         Measure.Report(Name, "allocated per animated frame (process)", (double)allocated / busy.Count, "B", "0");
+        Measure.Report(Name, "draw calls per animated frame", (double)drawCalls / busy.Count, "calls", "few");
+        Measure.Report(Name, "icons painted while timed (all sizes cached in warm-up)", overlay.IconsPainted - paintedBefore, "icons", "0");
     }
 
     void ReportSpread(string what, List<double> sorted, string target)

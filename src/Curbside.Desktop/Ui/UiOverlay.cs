@@ -26,6 +26,9 @@ public sealed class UiOverlay : IOverlayRenderer, IDisposable
     /// <summary>Draw calls the last frame took (a figure for benchmarks).</summary>
     public int DrawCalls => batch?.DrawCalls ?? 0;
 
+    /// <summary>Icon pictures painted into the atlas so far (a figure for benchmarks: it stops growing once every size shown is cached).</summary>
+    public int IconsPainted => atlas?.Painted ?? 0;
+
     /// <inheritdoc/>
     public void Draw(int width, int height)
     {
