@@ -8,6 +8,7 @@ using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Platform.UI;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 
 namespace Curbside.Ads;
 
@@ -78,7 +79,7 @@ public sealed class HouseAdverts : Component, IAdPresenter
     {
         placedLayer = UiFactory.Box("Placed", canvas, Vector2.Zero).Pin(canvas, Anchor.Fill);
         cover = UiFactory.Image("AdCover", canvas, UiSprite.Rectangle, Theme.Colors.Background with { A = 0.96f }, Vector2.Zero).Pin(canvas, Anchor.Fill);
-        picture = Widget.Icon("Picture", UiSprite.Car, Theme.Colors.Accent, new Vector2(220f, 220f));
+        picture = Widget.Icon("Picture", GameIcons.Car, Theme.Colors.Accent, new Vector2(220f, 220f));
         kind = Widget.Label("Advert", Theme.Fonts.Label with { Alignment = TextAlignment.MiddleCenter });
         heading = Widget.Label(string.Empty, Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter });
         line = Widget.Label(string.Empty, Theme.Fonts.Body with { Alignment = TextAlignment.MiddleCenter });
@@ -105,7 +106,7 @@ public sealed class HouseAdverts : Component, IAdPresenter
         this.format = format;
         this.closed = closed;
         var ad = HouseAd.All[shown++ % HouseAd.All.Count];
-        picture.Sprite = ad.Picture;
+        picture.Icon = ad.Picture;
         heading.Value = ad.Heading;
         line.Value = ad.Line;
         kind.Value = format == AdFormat.RewardedVideo ? "Rewarded advert" : "Advert";
