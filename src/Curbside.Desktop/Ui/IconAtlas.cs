@@ -6,8 +6,9 @@ namespace Curbside.Desktop.Ui;
 
 /// <summary>
 /// The icons as they are drawn, each painted once per pixel size into a pair of textures and reused from then on.
-/// Sizes are rounded up to a few steps per octave so that an icon that grows or shrinks in an animation is painted a
-/// handful of times, not every frame. When the textures are full they are emptied and refilled as icons are drawn.
+/// Icons under 64 pixels are painted at their own size, so they can be drawn texel for pixel; larger sizes are rounded
+/// up to 32 steps per octave so that an icon that grows or shrinks in an animation is painted a handful of times, not
+/// every frame. When the textures are full they are emptied and refilled as icons are drawn.
 /// </summary>
 public sealed unsafe class IconAtlas : IDisposable
 {
@@ -17,7 +18,7 @@ public sealed unsafe class IconAtlas : IDisposable
     /// <summary>Largest side an icon is painted at; larger icons are drawn from this one, stretched.</summary>
     public const int MaxSide = 384;
 
-    const int StepsPerOctave = 16;
+    const int StepsPerOctave = 32;
 
     readonly AtlasPacker packer = new(Size, Size, 1);
     readonly Dictionary<(Icon Icon, int Side), Vector4> places = [];
@@ -50,7 +51,7 @@ public sealed unsafe class IconAtlas : IDisposable
         if (!float.IsFinite(pixels) || pixels <= 1f)
             return 1;
         var side = (int)MathF.Min(MathF.Ceiling(pixels), MaxSide);
-        var step = Math.Max(1, 1 << BitOperations.Log2((uint)side) / StepsPerOctave);
+        var step = Math.Max(1, (1 << BitOperations.Log2((uint)side)) / StepsPerOctave);
         return Math.Min((side + step - 1) / step * step, MaxSide);
     }
 

@@ -21,10 +21,12 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
         {
             var side = MathF.Min(width, height);
             var origin = new Vector2((width - side) * 0.5f, (height - side) * 0.5f);
-            var place = atlas.Place(icon, side * Scale(command.Box));
-            var texels = new Vector2(place.Z - place.X, place.W - place.Y) / side;
+            var pixels = side * Scale(command.Box);
+            (origin, var square) = OnPixels(command.Box, origin, side, IconAtlas.PaintedSide(pixels));
+            var place = atlas.Place(icon, pixels);
+            var texels = new Vector2(place.Z - place.X, place.W - place.Y) / square;
             var map = new Mapping(texels, new Vector2(place.X, place.Y) - origin * texels, new Vector4(0f, 0f, 0f, (float)UiShapeKind.Icon));
-            Fill(command, origin, new Vector2(side), map, color);
+            Fill(command, origin, square, map, color);
             return;
         }
         var half = new Vector2(width * 0.5f, height * 0.5f);
@@ -49,6 +51,24 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
     /// <summary>How many window pixels one box unit covers (the larger of the box's two axes).</summary>
     public static float Scale(Matrix3x2 box)
         => MathF.Max(new Vector2(box.M11, box.M12).Length(), new Vector2(box.M21, box.M22).Length());
+
+    /// <summary>
+    /// Moves the icon's square of <paramref name="side"/> box units at <paramref name="origin"/> onto whole window
+    /// pixels when it is shown at the size it was painted (<paramref name="painted"/> pixels) and the box is not
+    /// turned, so that each atlas texel covers one pixel and the icon stays as sharp as it was painted.
+    /// </summary>
+    static (Vector2 Origin, Vector2 Size) OnPixels(Matrix3x2 box, Vector2 origin, float side, int painted)
+    {
+        var square = (origin, new Vector2(side));
+        if (box.M12 != 0f || box.M21 != 0f || box.M11 <= 0f || box.M22 <= 0f)
+            return square;
+        var scale = new Vector2(box.M11, box.M22);
+        if (MathF.Abs(box.M11 - box.M22) > 1e-4f * box.M11 || (int)MathF.Round(side * box.M11) != painted)
+            return square;
+        var center = Vector2.Transform(origin + new Vector2(side * 0.5f), box);
+        var corner = new Vector2(MathF.Round(center.X - painted * 0.5f), MathF.Round(center.Y - painted * 0.5f));
+        return ((corner - box.Translation) / scale, new Vector2(painted) / scale);
+    }
 
     /// <summary>Adds the part of the rectangle at <paramref name="origin"/> of <paramref name="size"/> that the command's fill shows.</summary>
     void Fill(in UiDrawCommand command, Vector2 origin, Vector2 size, in Mapping map, uint color)
