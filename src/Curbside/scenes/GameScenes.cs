@@ -44,6 +44,7 @@ public static class GameScenes
         .Add("showcase-night", WithBackKey(ShowcaseScene.BuildNight))
         .Add(AdvertPreviewScene.Name, WithBackKey(AdvertPreviewScene.Build))
         .Add(LinksPreviewScene.Name, WithBackKey(LinksPreviewScene.Build))
+        .Add(CarLookScene.Name, WithBackKey(CarLookScene.Build))
         .Add(RenderTestScenes.Box, RenderTestScenes.BuildBox)
         .Add(RenderTestScenes.Mirror, RenderTestScenes.BuildMirror);
 

@@ -10,7 +10,7 @@ namespace Curbside.Scenes;
 
 /// <summary>
 /// The workshop: a launcher of the scenes we try things in — the drive test, the parking lot by day and by
-/// night, the widget gallery, the advert preview and sharing. The number keys pick one, Escape quits.
+/// night, the cars close up, the widget gallery, the advert preview and sharing. The number keys pick one, Escape quits.
 /// </summary>
 public static class WorkshopScene
 {
@@ -20,6 +20,7 @@ public static class WorkshopScene
         ("Drive test", "drive-test"),
         ("Parking lot by day", "showcase"),
         ("Parking lot by night", "showcase-night"),
+        ("Cars close up", CarLookScene.Name),
         ("Widget gallery", "ui-gallery"),
         ("Advert preview", AdvertPreviewScene.Name),
         ("Sharing", LinksPreviewScene.Name),

@@ -32,25 +32,62 @@ public static class CarBuilder
             hull.Friction = 0.3f;
         }
 
-        var materials = new CarMaterials(template.BodyMaterialName, paint ?? template.Paint);
-        var paintedBody = BuildSurfaces(template, root.Transform, materials);
+        var model = BuildModel(template, root.Transform, paint, lit: true);
         var wheels = new WheelCollider[4];
-        var meshes = new GameObject[4];
         for (var i = 0; i < 4; i++)
-        {
             wheels[i] = BuildWheel(template, i, root.Transform);
-            meshes[i] = BuildWheelMesh(template, i, root.Transform, materials);
-        }
 
         var controller = root.AddComponent<CarController>();
         Tune(controller, template);
         for (var i = 0; i < 4; i++)
         {
             controller.m_WheelColliders[i] = wheels[i];
-            controller.m_WheelMeshes[i] = meshes[i];
+            controller.m_WheelMeshes[i] = model.WheelMeshes[i];
         }
-        return new CarRig(template, root, body, controller, paintedBody, materials, wheels, meshes);
+        return new CarRig(template, root, body, controller, model.Body, model.Materials, wheels, model.WheelMeshes) { Lights = model.Lights };
     }
+
+    /// <summary>
+    /// Builds the looks of <paramref name="template"/> under <paramref name="parent"/>, without physics: for parked cars
+    /// and display pieces. The lights start off unless <paramref name="lit"/>, which turns on the head and tail lights.
+    /// </summary>
+    public static CarModel BuildModel(CarTemplate template, Transform parent, Color? paint = null, bool lit = false)
+    {
+        var meshes = CarMeshes.Of(template);
+        var materials = new CarMaterials(template.BodyMaterialName, paint ?? template.Paint);
+        var parts = new GameObject?[meshes.Surfaces.Count];
+        foreach (var surface in Enum.GetValues<CarSurface>())
+        {
+            var mesh = meshes.Surfaces[(int)surface];
+            if (mesh is not null)
+                parts[(int)surface] = AddPart(parent, ObjectName(surface), mesh, materials.For(surface), Quaternion.Identity, CastsShadow(surface));
+        }
+        var hubs = new GameObject[4];
+        for (var i = 0; i < 4; i++)
+            hubs[i] = BuildHub(template, i, parent, meshes, materials);
+        var lights = new CarLights(Light(CarSurface.Headlight), Light(CarSurface.TailLight), Light(CarSurface.BrakeLight), Light(CarSurface.ReverseLight))
+        {
+            Headlights = lit,
+            Brakes = false,
+            Reversing = false,
+        };
+        return new CarModel(parts[(int)CarSurface.Paint]!, materials, lights, hubs);
+
+        GameObject Light(CarSurface surface) => parts[(int)surface] ?? throw new InvalidOperationException($"{template.Name} has no {surface} lamps.");
+    }
+
+    /// <summary>The name of the object that shows <paramref name="surface"/>.</summary>
+    public static string ObjectName(CarSurface surface) => surface switch
+    {
+        CarSurface.Paint => "Body",
+        CarSurface.Headlight => "Headlights",
+        CarSurface.TailLight => "TailLights",
+        CarSurface.BrakeLight => "BrakeLights",
+        CarSurface.ReverseLight => "ReverseLights",
+        _ => surface.ToString(),
+    };
+
+    static bool CastsShadow(CarSurface surface) => surface is CarSurface.Paint or CarSurface.Glass or CarSurface.Trim;
 
     /// <summary>Gives a controller the tuning of <paramref name="template"/>.</summary>
     public static void Tune(CarController controller, CarTemplate template)
@@ -66,29 +103,6 @@ public static class CarBuilder
         controller.m_SlipLimit = template.SlipLimit;
         controller.m_SpeedType = template.SpeedUnit;
         controller.m_Topspeed = template.TopSpeed;
-    }
-
-    static GameObject BuildSurfaces(CarTemplate template, Transform root, CarMaterials materials)
-    {
-        GameObject? painted = null;
-        foreach (var surface in Enum.GetValues<CarSurface>())
-        {
-            var builder = new MeshBuilder();
-            foreach (var part in template.Parts)
-                if (part.Surface == surface)
-                    builder.Add(Primitives.Get(part.Shape), part.Position, part.Size, EulerAngles.ToQuaternion(part.Turn), Color.White);
-            if (builder.VertexCount == 0 && surface != CarSurface.Paint)
-                continue;
-            var name = surface == CarSurface.Paint ? "Body" : surface.ToString();
-            var target = new GameObject(name);
-            target.Transform.SetParent(root, false);
-            var renderer = target.AddComponent<MeshRenderer>();
-            renderer.Mesh = builder.Build(template.Name + " " + name);
-            renderer.SharedMaterial = materials.For(surface);
-            if (surface == CarSurface.Paint)
-                painted = target;
-        }
-        return painted!;
     }
 
     static WheelCollider BuildWheel(CarTemplate template, int index, Transform root)
@@ -114,27 +128,26 @@ public static class CarBuilder
         return wheel;
     }
 
-    static GameObject BuildWheelMesh(CarTemplate template, int index, Transform root, CarMaterials materials)
+    static GameObject BuildHub(CarTemplate template, int index, Transform parent, CarMeshes meshes, CarMaterials materials)
     {
         var hub = new GameObject("Hub" + WheelNames[index]);
-        hub.Transform.SetParent(root, false);
+        hub.Transform.SetParent(parent, false);
         hub.Transform.LocalPosition = template.WheelContact(index) + new Vector3(0f, template.WheelRadius, 0f);
-        var diameter = 2f * template.WheelRadius;
-        var sideways = EulerAngles.ToQuaternion(new Vector3(0f, 0f, 90f));
-        AddWheelPart(hub.Transform, "Tyre", PrimitiveType.Cylinder, new Vector3(diameter, template.WheelWidth, diameter), sideways, materials.Tyre);
-        var outward = index % 2 == 0 ? -1f : 1f;
-        var rim = AddWheelPart(hub.Transform, "Rim", PrimitiveType.Cylinder, new Vector3(diameter * 0.62f, template.WheelWidth * 1.04f, diameter * 0.62f), sideways, materials.Rim);
-        rim.Transform.LocalPosition = new Vector3(outward * 0.002f, 0f, 0f);
-        AddWheelPart(hub.Transform, "Spoke", PrimitiveType.Cube, new Vector3(template.WheelWidth * 1.08f, diameter * 0.5f, diameter * 0.12f), Quaternion.Identity, materials.Trim);
+        var outward = index % 2 == 0 ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
+        AddPart(hub.Transform, "Tyre", meshes.Tyre, materials.Tyre, outward, shadows: true);
+        AddPart(hub.Transform, "Rim", meshes.Rim, materials.Rim, outward, shadows: false);
         return hub;
     }
 
-    static GameObject AddWheelPart(Transform hub, string name, PrimitiveType shape, Vector3 scale, Quaternion rotation, Material material)
+    static GameObject AddPart(Transform parent, string name, Mesh mesh, Material material, Quaternion rotation, bool shadows)
     {
-        var part = Primitives.CreateObject(shape, name, material);
-        part.Transform.SetParent(hub, false);
+        var part = new GameObject(name);
+        part.Transform.SetParent(parent, false);
         part.Transform.LocalRotation = rotation;
-        part.Transform.LocalScale = scale;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        renderer.CastShadows = shadows;
         return part;
     }
 }

@@ -18,4 +18,7 @@ public sealed record CarRig(
 {
     /// <summary>The body material the garage paints.</summary>
     public Material BodyMaterial => Materials.Paint;
+
+    /// <summary>The head, tail, brake and reversing lights, to switch on and off.</summary>
+    public required CarLights Lights { get; init; }
 }

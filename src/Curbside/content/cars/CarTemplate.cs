@@ -24,8 +24,11 @@ public sealed record CarTemplate
     /// <summary>Paint the car leaves the factory with.</summary>
     public Color Paint { get; init; } = Color.White;
 
-    /// <summary>The body's primitives.</summary>
-    public required IReadOnlyList<BodyPart> Parts { get; init; }
+    /// <summary>The shape of the body, lofted into its mesh.</summary>
+    public required BodyProfile Body { get; init; }
+
+    /// <summary>Lamps, bumpers, plates, mirrors, wheels and the extras fitted to the body.</summary>
+    public required CarFittings Fittings { get; init; }
 
     /// <summary>The boxes that collide, as (centre, size) pairs; keep their undersides above the kerbs.</summary>
     public required IReadOnlyList<(Vector3 Center, Vector3 Size)> Hull { get; init; }
