@@ -96,15 +96,25 @@ public sealed class LevelBuildTests : IDisposable
     }
 
     [Fact]
-    public void Night_lights_shine_only_at_night()
+    public void Night_lights_shine_only_at_night_and_a_parked_car_lights_its_lamps_only_when_it_has_headlights()
     {
-        Open(Save(EveryKind()));
+        var level = EveryKind();
+        var dark = new PlacedProp { Kind = "parked-car", Position = new Vector3(20f, 0f, -10f), Car = "Pipit", Name = "Dark car" };
+        Open(Save(level with { Props = [.. level.Props, dark] }));
         var lights = built!.Look.NightLights;
         Assert.Equal(4, lights.Count);
         Assert.All(lights, light => Assert.False(light.Enabled));
+        var lit = built.Props.Single(prop => prop.Name.EndsWith("(parked)", StringComparison.Ordinal)).Transform;
+        var unlit = built.Props.Single(prop => prop.Name == "Dark car").Transform;
+        Assert.All(Lamps(lit).Concat(Lamps(unlit)), lamp => Assert.False(lamp.ActiveSelf, $"{lamp.Name} is lit by day"));
+
         built.Look.Apply(night: true);
         Assert.All(lights, light => Assert.True(light.Enabled));
         Assert.True(GameObject.Find("Beam")!.ActiveSelf);
+        Assert.Equal([true, true, false, false], Lamps(lit).Select(lamp => lamp.ActiveSelf));
+        Assert.All(Lamps(unlit), lamp => Assert.False(lamp.ActiveSelf, $"{lamp.Name} of a car without headlights is lit at night"));
+
+        static GameObject[] Lamps(Transform car) => [.. new[] { "Headlights", "TailLights", "BrakeLights", "ReverseLights" }.Select(name => car.Find(name)!.GameObject)];
     }
 
     [Fact]

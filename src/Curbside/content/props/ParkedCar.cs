@@ -10,7 +10,7 @@ namespace Curbside.Content.Props;
 
 /// <summary>
 /// A parked car: any car of the garage in any paint, handbrake on and engine off, so it never moves; touching it is a
-/// hit. With headlights, two beams shine from its front at night.
+/// hit. Its lamps are dark; with headlights, its head and tail lamps light and two beams shine from its front at night.
 /// </summary>
 public sealed class ParkedCar() : Prop("parked-car", PropOptions.Car | PropOptions.Colour | PropOptions.Headlights)
 {
@@ -42,17 +42,21 @@ public sealed class ParkedCar() : Prop("parked-car", PropOptions.Car | PropOptio
         var root = rig.Root;
         root.Name = placed.Name ?? template.Name + " (parked)";
         root.Tag = ObstacleTag;
+        rig.Lights.Headlights = false;
         if (placed.Headlights == true)
-            AddHeadlights(root, template, kit.Look);
+            AddHeadlights(rig, kit.Look);
         return root;
     }
 
     static CarTemplate? Template(string name) => CarTemplates.All.FirstOrDefault(car => string.Equals(car.Name, name, StringComparison.OrdinalIgnoreCase));
 
-    static void AddHeadlights(GameObject car, CarTemplate template, LevelLook look)
+    static void AddHeadlights(CarRig rig, LevelLook look)
     {
-        var front = template.Hull.Max(box => box.Center.Z + box.Size.Z / 2f);
-        var height = template.Hull[0].Center.Y + 0.1f;
+        look.AddNightObject(rig.Lights.HeadlightObject);
+        look.AddNightObject(rig.Lights.TailLightObject);
+        var car = rig.Root;
+        var lamp = rig.Template.Fittings.Headlamp;
+        var front = rig.Template.Body.Outline[0].Z;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var beam = new GameObject("Headlight").AddComponent<Light>();
@@ -62,7 +66,7 @@ public sealed class ParkedCar() : Prop("parked-car", PropOptions.Car | PropOptio
             beam.SpotAngle = 55f;
             beam.Intensity = 2.4f;
             beam.Transform.SetParent(car.Transform, false);
-            beam.Transform.LocalPosition = new Vector3(side * template.Track * 0.41f, height, front + 0.05f);
+            beam.Transform.LocalPosition = new Vector3(side * lamp.X, lamp.Y, front + 0.05f);
             beam.Transform.LocalEulerAngles = new Vector3(9f, 0f, 0f);
             look.AddNightLight(beam);
             var glow = PropParts.ShowPart(beam.GameObject, "Beam", Primitives.Get(PrimitiveType.Cone), BeamGlow.Value, castShadows: false);
