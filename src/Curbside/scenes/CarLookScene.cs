@@ -48,7 +48,7 @@ public static class CarLookScene
 
         var canvas = UiFactory.Canvas("Car Look");
         var name = Widget.Label("", Theme.Fonts.Title, 900f).Pin(canvas, Anchor.TopLeft, new Edges(Theme.Gap.Screen));
-        Widget.Label("Left/Right or 1-4: car · A/D: turn round · L: lights · Esc: back", Theme.Fonts.Note, 1100f)
+        Widget.Label("Left/Right or 1-4: car · A/D: turn round · L: lights · Esc: back", Theme.Fonts.Note with { Color = Theme.Colors.FieldText }, 1100f)
             .Pin(canvas, Anchor.BottomLeft, new Edges(Theme.Gap.Screen));
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
