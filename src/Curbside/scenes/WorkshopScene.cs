@@ -10,7 +10,7 @@ namespace Curbside.Scenes;
 
 /// <summary>
 /// The workshop: a launcher of the scenes we try things in — the drive test, the parking lot by day and by
-/// night, the cars close up, the widget gallery, the advert preview and sharing. The number keys pick one, Escape quits.
+/// night, the widget gallery, the advert preview, sharing and the cars close up. The number keys pick one, Escape quits.
 /// </summary>
 public static class WorkshopScene
 {
@@ -20,10 +20,10 @@ public static class WorkshopScene
         ("Drive test", "drive-test"),
         ("Parking lot by day", "showcase"),
         ("Parking lot by night", "showcase-night"),
-        ("Cars close up", CarLookScene.Name),
         ("Widget gallery", "ui-gallery"),
         ("Advert preview", AdvertPreviewScene.Name),
         ("Sharing", LinksPreviewScene.Name),
+        ("Cars close up", CarLookScene.Name),
     ];
 
     static readonly Key[] Digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9];
@@ -34,7 +34,7 @@ public static class WorkshopScene
         Color = Theme.Colors.Warning, Alignment = Platform.UI.TextAlignment.MiddleCenter, Wrap = true, Height = 2f * Theme.Fonts.Body.Height,
     };
 
-    static readonly ButtonStyle Choice = Theme.Buttons.Primary with { Size = new(620f, 84f) };
+    static readonly ButtonStyle Choice = Theme.Buttons.Primary with { Size = new(620f, 72f) };
 
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)

@@ -43,6 +43,7 @@ public sealed class WorkshopSceneTests : IDisposable
     [InlineData(Key.Digit4, "ui-gallery")]
     [InlineData(Key.Digit5, "advert-preview")]
     [InlineData(Key.Digit6, "links-preview")]
+    [InlineData(Key.Digit7, "car-look")]
     public void A_number_key_opens_its_workshop_scene(Key key, string scene)
     {
         Frame(() => input.SetKey(key, true));

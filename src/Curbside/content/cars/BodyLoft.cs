@@ -56,10 +56,7 @@ internal static class BodyLoft
                 var surface = Lengthwise(shape, k, a, b);
                 foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
                 {
-                    corners[0] = At(rings[s][k], a.Z, side);
-                    corners[1] = At(rings[s + 1][k], b.Z, side);
-                    corners[2] = At(rings[s + 1][k + 1], b.Z, side);
-                    corners[3] = At(rings[s][k + 1], a.Z, side);
+                    Quad(corners, rings, s, k, a.Z, b.Z, side);
                     normals[0] = Normal(shape, rings, first, last, s, k, k, side);
                     normals[1] = Normal(shape, rings, first, last, s + 1, k, k, side);
                     normals[2] = Normal(shape, rings, first, last, s + 1, k + 1, k, side);
@@ -83,10 +80,7 @@ internal static class BodyLoft
             var surface = Upright(shape, k, a, b);
             foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
             {
-                corners[0] = At(rings[s][k], a.Z, side);
-                corners[1] = At(rings[s + 1][k], a.Z, side);
-                corners[2] = At(rings[s + 1][k + 1], a.Z, side);
-                corners[3] = At(rings[s][k + 1], a.Z, side);
+                Quad(corners, rings, s, k, a.Z, a.Z, side);
                 into.Quad(surface, corners, normals);
             }
         }
@@ -178,6 +172,15 @@ internal static class BodyLoft
     }
 
     static Vector3 At(Vector2 point, float z, float side) => new(point.X * side, point.Y, z);
+
+    /// <summary>The four corners of the quad between points k and k + 1 of rings s (at z <paramref name="frontZ"/>) and s + 1 (at <paramref name="rearZ"/>) on one side.</summary>
+    static void Quad(Span<Vector3> corners, Vector2[][] rings, int s, int k, float frontZ, float rearZ, float side)
+    {
+        corners[0] = At(rings[s][k], frontZ, side);
+        corners[1] = At(rings[s + 1][k], rearZ, side);
+        corners[2] = At(rings[s + 1][k + 1], rearZ, side);
+        corners[3] = At(rings[s][k + 1], frontZ, side);
+    }
 
     /// <summary>
     /// Whether the stretch of an upright face between two sections at one station belongs to the rear section (so it
