@@ -1,11 +1,179 @@
+using System.Numerics;
+using Curbside.Audio;
+using Curbside.Content.Levels;
+using Curbside.Content.Surfaces;
+using Curbside.Controls;
+using Curbside.Garage;
+using Curbside.LevelPlay;
+using Curbside.Menus;
+using Curbside.Platform.Animation;
+using Curbside.Platform.Audio;
 using Curbside.Platform.Objects;
+using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
+using Curbside.Progression;
+using Curbside.Scenes.Gameplay;
+using Curbside.State;
 
 namespace Curbside.Scenes;
 
-/// <summary>Builds the Gameplay scene.</summary>
+/// <summary>
+/// Builds the driving scene: the stored level's course from its file, the player's car with its four variants, the
+/// camera rig, the intro and mirror cameras, the driving HUD, and the controllers that run the level, all wired
+/// before any of them wakes.
+/// </summary>
 public static class GameplayScene
 {
+    /// <summary>Camera presets of the camera-angle button: pitch, yaw and roll added to the car's heading.</summary>
+    public static readonly (string Name, Vector3 Offset)[] CameraPresets =
+    [
+        ("Chase", new Vector3(0f, 0f, 0f)),
+        ("High", new Vector3(26f, 0f, 0f)),
+        ("Free", new Vector3(6f, 0f, 0f)),
+    ];
+
+    /// <summary>Where the driving camera sits in the rig: behind the car and above it.</summary>
+    public static readonly Vector3 ChaseCameraPosition = new(0f, 2.9f, -7.6f);
+
     /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene) => _ = new GameObject(scene.Name);
+    public static void Build(Scene scene)
+    {
+        var mode = PlayerState.Mode.Get();
+        var number = PlayerState.CurrentLevel.Get();
+        var practice = mode == LevelModes.Practice.Code;
+        if (LevelScene.Load(GameplayLevel.FileFor(number, practice)) is not { } level)
+            return;
+        var built = LevelBuilder.Build(level, night: false);
+
+        var levels = BuildLevelHolders(built, number, practice, out var practiceCourse);
+        var car = PlayerCar.Build(level.Start.Position, level.Start.Rotation);
+        car.Root.AddComponent<CollisionDetection>();
+        built.Spot.AddComponent<ParkingSpotWatch>().car = car.Body;
+
+        var rig = BuildRig(built.Look, out var mainCamera);
+        var mirror = BuildMirror(car.Root.Transform, built.Look);
+        var intro = BuildIntroCamera(level.Start, built.Look);
+        var hud = DrivingHud.Build();
+        hud.IntroCaption.Value = IntroCaption(mode, number);
+
+        var manager = new GameObject("GameManager", active: false);
+        var sound = BuildSound(manager, car.Controller);
+        var wiring = new GameplayWiring(hud, car, manager);
+        wiring.Selection();
+        var follow = rig.AddComponent<FollowPlayer>();
+        var orbit = rig.AddComponent<CameraFollowScript>();
+        var angles = wiring.CameraAngles(CameraPresets);
+        var binding = wiring.Binding(mainCamera, mirror);
+        var controls = wiring.Controls(sound.Idle);
+        var animations = wiring.Animations();
+        var levelManager = wiring.LevelManager(levels, follow, orbit, mainCamera, sound.Manager);
+        var cutScene = wiring.CutScene(mainCamera, intro.Transform.Find(IntroClip.CameraPath)!.GameObject);
+        intro.Controller = IntroClip.Create(cutScene);
+        intro.Enabled = false;
+        levelManager.StartingCamera = intro;
+        wiring.Mode(built, levels, practiceCourse);
+        wiring.Devices();
+        wiring.Preview(mainCamera.GameObject, follow);
+        wiring.Widgets(levelManager, controls, binding, angles, animations, sound.Manager);
+
+        manager.SetActive(true);
+        intro.GameObject.SetActive(true);
+    }
+
+    /// <summary>What the intro says: the mode and the level's number within it.</summary>
+    public static string IntroCaption(int mode, int number)
+    {
+        if (LevelModes.ByCode(mode) is not { } found || mode == LevelModes.Practice.Code)
+            return "PRACTICE COURSE";
+        return found.Name + "   LEVEL " + LevelModes.InModeNumber(number, mode).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>One holder per global level number, the course's props under the holder of the level played (or under the practice course).</summary>
+    static GameObject[] BuildLevelHolders(BuiltLevel built, int number, bool practice, out GameObject practiceCourse)
+    {
+        var root = new GameObject("Levels");
+        var holders = new GameObject[LevelModes.LevelTotal];
+        for (var i = 0; i < holders.Length; i++)
+        {
+            holders[i] = new GameObject("Level " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            holders[i].Transform.SetParent(root.Transform, false);
+        }
+        practiceCourse = new GameObject("ParingLevel");
+        var owner = practice ? practiceCourse : holders[Math.Clamp(number, 1, holders.Length) - 1];
+        foreach (var prop in built.Props)
+            prop.Transform.SetParent(owner.Transform, true);
+        built.Spot.Transform.Parent?.SetParent(owner.Transform, true);
+        return holders;
+    }
+
+    static GameObject BuildRig(LevelLook look, out Camera camera)
+    {
+        var rig = new GameObject("Camera Rig");
+        var turn = new GameObject("objectToRotate");
+        turn.Transform.SetParent(rig.Transform, false);
+        var cameraObject = new GameObject("Main Camera", active: false) { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.SetParent(turn.Transform, false);
+        cameraObject.Transform.LocalPosition = ChaseCameraPosition;
+        cameraObject.Transform.LocalEulerAngles = new Vector3(12f, 0f, 0f);
+        camera = AddCamera(cameraObject, look, 50f, 500f);
+        return rig;
+    }
+
+    static GameObject BuildMirror(Transform car, LevelLook look)
+    {
+        var mirror = new GameObject("BackViewMirror");
+        mirror.Transform.SetParent(car, false);
+        mirror.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.4f);
+        mirror.Transform.LocalEulerAngles = new Vector3(6f, 180f, 0f);
+        var camera = AddCamera(mirror, look, 40f, 200f);
+        camera.MirrorImage = true;
+        camera.Viewport = DrivingHud.MirrorArea;
+        camera.Depth = 1f;
+        return mirror;
+    }
+
+    static Animator BuildIntroCamera(LevelPose start, LevelLook look)
+    {
+        var holder = new GameObject("Intro Rig", active: false);
+        holder.Transform.SetPositionAndRotation(start.Position, start.Rotation);
+        var cameraObject = new GameObject(IntroClip.CameraPath, active: false);
+        cameraObject.Transform.SetParent(holder.Transform, false);
+        AddCamera(cameraObject, look, 55f, 500f);
+        return holder.AddComponent<Animator>();
+    }
+
+    /// <summary>A camera on <paramref name="target"/> that draws the sky and whose background follows the level's look.</summary>
+    static Camera AddCamera(GameObject target, LevelLook look, float fieldOfView, float farPlane)
+    {
+        var camera = target.AddComponent<Camera>();
+        camera.FieldOfView = fieldOfView;
+        camera.FarClipPlane = farPlane;
+        camera.ClearFlags = CameraClearFlags.Skybox;
+        look.AddCamera(camera);
+        return camera;
+    }
+
+    static (SoundManager Manager, GameObject Idle) BuildSound(GameObject manager, CarController car)
+    {
+        var sound = manager.AddComponent<SoundManager>();
+        sound.speaker = new GameObject("SpeakerSound").AddComponent(new AudioSource { PlayOnAwake = false });
+        sound.Music = new GameObject("SpeakerMusic").AddComponent(new AudioSource { Clip = GameClips.Music, Loop = true });
+        var race = new GameObject("raceSound", active: false);
+        sound.raceSound = race.AddComponent(new AudioSource { Clip = GameClips.EngineDrive, Loop = true, Volume = EngineVolume });
+        var idle = new GameObject("neutralcarsound", active: false);
+        sound.neutralcarsoundspeaker = idle.AddComponent(new AudioSource { Clip = GameClips.EngineIdle, Loop = true, Volume = SoundManager.IdleVolume });
+        sound.car = car;
+        sound.crashSound = GameClips.Crash;
+        sound.brakeSound = GameClips.Brake;
+        sound.gearSound = GameClips.Gear;
+        sound.startSound = GameClips.EngineStart;
+        sound.sparkleSound = GameClips.Sparkle;
+        sound.buttonClickSound = GameClips.Click;
+        return (sound, idle);
+    }
+
+    /// <summary>Loudness of the driving loop.</summary>
+    const float EngineVolume = 0.6f;
+
+    internal static Texture2D[] FloorTextures() => [LotTextures.SharedAsphaltTexture, LotTextures.SharedPavingTexture, LotTextures.SharedTilesTexture];
 }

@@ -10,7 +10,8 @@ namespace Curbside.Scenes;
 
 /// <summary>
 /// The workshop: a launcher of the scenes we try things in — the drive test, the parking lot by day and by
-/// night, the widget gallery, the advert preview, sharing and the cars close up. The number keys pick one, Escape quits.
+/// night, the widget gallery, the advert preview, sharing, the cars close up and a level driven as in the game. The
+/// number keys pick one, Escape quits.
 /// </summary>
 public static class WorkshopScene
 {
@@ -24,6 +25,7 @@ public static class WorkshopScene
         ("Advert preview", AdvertPreviewScene.Name),
         ("Sharing", LinksPreviewScene.Name),
         ("Cars close up", CarLookScene.Name),
+        ("Drive a level", GameScenes.Gameplay),
     ];
 
     static readonly Key[] Digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9];

@@ -165,4 +165,111 @@ public static class Theme
         /// <summary>A short notice over whatever is on screen, lighter than the cards under it.</summary>
         public static readonly PanelStyle Notice = Card with { Color = Colors.Track };
     }
+
+    /// <summary>
+    /// The driving HUD. It sits on a wide canvas (2960 units across, kept at the window's width, as a phone's
+    /// landscape screen), so its sizes are those of the rest of the theme scaled up, and its controls are thumb-sized.
+    /// </summary>
+    public static class Hud
+    {
+        /// <summary>The HUD canvas's reference resolution.</summary>
+        public static readonly Vector2 Reference = new(2960f, 1440f);
+
+        /// <summary>From the HUD's sides to its content.</summary>
+        public const float Margin = 46f;
+
+        /// <summary>Between neighbouring HUD controls.</summary>
+        public const float Gap = 30f;
+
+        /// <summary>The steering wheel's diameter.</summary>
+        public const float Wheel = 560f;
+
+        /// <summary>One control cluster (wheel side or pedal side).</summary>
+        public static readonly Vector2 Cluster = new(1000f, 700f);
+
+        /// <summary>The accelerator pedal.</summary>
+        public static readonly Vector2 Accelerator = new(220f, 360f);
+
+        /// <summary>The handbrake pedal.</summary>
+        public static readonly Vector2 Handbrake = new(250f, 280f);
+
+        /// <summary>A steering button of the button layout.</summary>
+        public static readonly Vector2 SteerButton = new(260f, 260f);
+
+        /// <summary>The gear lever.</summary>
+        public static readonly Vector2 Gear = new(190f, 250f);
+
+        /// <summary>The engine switch.</summary>
+        public const float Engine = 240f;
+
+        /// <summary>Round buttons of the top bar.</summary>
+        public static readonly Vector2 RoundButton = new(150f, 150f);
+
+        /// <summary>Buttons with a word on them.</summary>
+        public static readonly Vector2 Button = new(340f, 110f);
+
+        /// <summary>Slider track height.</summary>
+        public const float SliderHeight = 34f;
+
+        /// <summary>Width of the settings panels.</summary>
+        public const float PanelWidth = 1250f;
+
+        /// <summary>Width of a setting's slider.</summary>
+        public const float SliderWidth = 860f;
+
+        /// <summary>From the top of the HUD to the hint banner, below the top bar and the mirror.</summary>
+        public const float BannerTop = 340f;
+
+        /// <summary>Height of the layout chooser, over the top of the view so the previewed controls stay in sight.</summary>
+        public const float ChooserHeight = 760f;
+
+        /// <summary>One layout's icon in the chooser.</summary>
+        public static readonly Vector2 LayoutIcon = new(420f, 240f);
+
+        /// <summary>The frame around the rear-view mirror.</summary>
+        public static readonly Color MirrorRim = new(0.08f, 0.08f, 0.1f);
+
+        /// <summary>Behind a panel opened over the driving view.</summary>
+        public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+
+        /// <summary>The cover over the controls while the engine is stopped.</summary>
+        public static readonly Color Cover = new(0.03f, 0.04f, 0.06f, 0.55f);
+
+        /// <summary>Behind hint texts and small readouts over the driving view.</summary>
+        public static readonly Color Backdrop = new(0.05f, 0.06f, 0.09f, 0.72f);
+
+        /// <summary>The pedals and the wheel.</summary>
+        public static readonly Color Control = new(0.93f, 0.94f, 0.96f);
+
+        /// <summary>The engine switch while the engine is stopped.</summary>
+        public static readonly Color EngineStopped = new(0.2f, 0.78f, 0.36f);
+
+        /// <summary>The engine switch while the engine runs.</summary>
+        public static readonly Color EngineRunning = Colors.Danger;
+
+        /// <summary>A HUD card holding a group of controls.</summary>
+        public static readonly PanelStyle Card = new(Colors.Panel, 44f, new Edges(56f, 40f, 56f, 44f));
+
+        /// <summary>Text styles of the HUD.</summary>
+        public static class Fonts
+        {
+            /// <summary>Panel titles.</summary>
+            public static readonly TextStyle Title = new(72f, 96f, Colors.Text, TextAlignment.MiddleCenter);
+
+            /// <summary>Large readouts: the level number, the coins, the gear.</summary>
+            public static readonly TextStyle Value = new(64f, 80f, Colors.Text, TextAlignment.MiddleCenter);
+
+            /// <summary>Captions of readouts and sliders.</summary>
+            public static readonly TextStyle Label = new(40f, 56f, Colors.Muted);
+
+            /// <summary>Hints and messages.</summary>
+            public static readonly TextStyle Hint = new(44f, 64f, Colors.Text, TextAlignment.MiddleCenter);
+
+            /// <summary>Small print: the frame rate, the camera angle's name.</summary>
+            public static readonly TextStyle Small = new(34f, 46f, Colors.Text, TextAlignment.MiddleCenter);
+
+            /// <summary>The intro's count-down.</summary>
+            public static readonly TextStyle Countdown = new(320f, 380f, Colors.Gold, TextAlignment.MiddleCenter);
+        }
+    }
 }

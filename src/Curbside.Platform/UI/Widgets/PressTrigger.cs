@@ -7,6 +7,7 @@ namespace Curbside.Platform.UI.Widgets;
 public sealed class PressTrigger : Selectable
 {
     int fingers;
+    bool heldByDevice;
 
     /// <summary>The control went down.</summary>
     public event Action? Pressed;
@@ -16,6 +17,24 @@ public sealed class PressTrigger : Selectable
 
     /// <summary>Whether a finger holds the control now.</summary>
     public bool IsHeld => fingers > 0;
+
+    /// <summary>Holds the control from a key or a gamepad button, as one more finger on it would.</summary>
+    public void HoldFromDevice()
+    {
+        if (heldByDevice || !Interactable)
+            return;
+        heldByDevice = true;
+        OnPointerDown(default);
+    }
+
+    /// <summary>Lets go of a hold from <see cref="HoldFromDevice"/>; nothing happens without one.</summary>
+    public void ReleaseFromDevice()
+    {
+        if (!heldByDevice)
+            return;
+        heldByDevice = false;
+        OnPointerUp(default);
+    }
 
     /// <inheritdoc/>
     protected internal override void OnPointerDown(in PointerEvent e)
@@ -43,6 +62,7 @@ public sealed class PressTrigger : Selectable
     protected override void OnDisable()
     {
         base.OnDisable();
+        heldByDevice = false;
         if (fingers == 0)
             return;
         fingers = 0;

@@ -14,6 +14,7 @@ public sealed class SteeringWheel : PointerHandler
     const float DeadRadius = 8f;
 
     int finger = -1;
+    bool heldByDevice;
     Vector2 lastDirection;
 
     /// <summary>The axis the wheel feeds.</summary>
@@ -31,14 +32,27 @@ public sealed class SteeringWheel : PointerHandler
     /// <summary>The axis value, −1..1.</summary>
     public float Axis => MaximumAngle <= 0f ? 0f : Maths.Clamp(Angle / MaximumAngle, -1f, 1f);
 
-    /// <summary>Whether a finger holds the wheel.</summary>
-    public bool IsHeld => finger >= 0;
+    /// <summary>Whether a finger, a key or a stick holds the wheel.</summary>
+    public bool IsHeld => finger >= 0 || heldByDevice;
+
+    /// <summary>Holds the wheel at <paramref name="axis"/> (−1..1) from keys or a stick; a finger on the wheel takes precedence.</summary>
+    public void HoldFromDevice(float axis)
+    {
+        if (finger >= 0)
+            return;
+        heldByDevice = true;
+        Turn((float.IsFinite(axis) ? Math.Clamp(axis, -1f, 1f) : 0f) * MaximumAngle);
+    }
+
+    /// <summary>Lets go of a hold from <see cref="HoldFromDevice"/>; the wheel springs back as after a finger.</summary>
+    public void ReleaseFromDevice() => heldByDevice = false;
 
     /// <inheritdoc/>
     protected internal override void OnPointerDown(in PointerEvent e)
     {
-        if (IsHeld)
+        if (finger >= 0)
             return;
+        heldByDevice = false;
         finger = e.FingerId;
         lastDirection = DirectionTo(e.Position);
     }
@@ -79,6 +93,7 @@ public sealed class SteeringWheel : PointerHandler
     protected override void OnDisable()
     {
         finger = -1;
+        heldByDevice = false;
         Turn(0f);
     }
 

@@ -105,7 +105,8 @@ public static class CarBuilder
         controller.m_Topspeed = template.TopSpeed;
     }
 
-    static WheelCollider BuildWheel(CarTemplate template, int index, Transform root)
+    /// <summary>Builds wheel collider <paramref name="index"/> of <paramref name="template"/> under <paramref name="root"/>, at its place in the car.</summary>
+    public static WheelCollider BuildWheel(CarTemplate template, int index, Transform root)
     {
         const float targetPosition = 0.5f;
         var travel = template.SuspensionDistance;

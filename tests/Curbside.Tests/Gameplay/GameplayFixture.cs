@@ -1,0 +1,86 @@
+using System.Numerics;
+using Curbside.Ads;
+using Curbside.Controls;
+using Curbside.LevelPlay;
+using Curbside.Platform.Devices;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Objects;
+using Curbside.Platform.Physics;
+using Curbside.Platform.UI.Widgets;
+using Curbside.Scenes;
+using Curbside.Scenes.Gameplay;
+
+namespace Curbside.Tests.Gameplay;
+
+/// <summary>The driving scene on an engine of its own, opened with the preference keys a test stores first; one physics step per frame.</summary>
+public sealed class GameplayFixture : IDisposable
+{
+    public const float Step = 0.02f;
+
+    public GameplayFixture()
+    {
+        AdvertsSetup.TurnedOff = true;
+        Host = new HeadlessHost(GameScenes.Create(), Step);
+        Input = Host.Runtime.Input;
+        Input.SetScreenSize(1280, 720);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public InputState Input { get; }
+
+    public CarUserControl Binding => CarUserControl.instance!;
+
+    public CarController Car => CarController.instance!;
+
+    public Rigidbody Body => Car.GetComponent<Rigidbody>()!;
+
+    public ControlsManager Controls => ControlsManager.instance!;
+
+    public LevelManager Run => LevelManager.instance!;
+
+    public Vector3 Position => Body.Position;
+
+    /// <summary>Opens the driving scene and lets the intro play out.</summary>
+    public GameplayFixture Open(bool skipIntro = true)
+    {
+        Host.Load(GameScenes.Gameplay);
+        Frames(2);
+        if (skipIntro)
+            Seconds(IntroClip.ControlsIn + 0.3f);
+        return this;
+    }
+
+    /// <summary>One frame with the given keys held (the others let go).</summary>
+    public void Frame(params Key[] held)
+    {
+        Input.BeginFrame();
+        Input.ReleaseAll();
+        foreach (var key in held)
+            Input.SetKey(key, true);
+        Host.StepFrames(1);
+    }
+
+    public void Frames(int count, params Key[] held)
+    {
+        for (var i = 0; i < count; i++)
+            Frame(held);
+    }
+
+    public void Seconds(float seconds, params Key[] held) => Frames((int)MathF.Round(seconds / Step), held);
+
+    /// <summary>Taps a key: one frame down, one frame up.</summary>
+    public void Tap(Key key)
+    {
+        Frame(key);
+        Frame();
+    }
+
+    public T Find<T>(string name) where T : Component => Host.FindObject(name).GetComponent<T>()!;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        AdvertsSetup.TurnedOff = false;
+    }
+}
