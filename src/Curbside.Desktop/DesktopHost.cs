@@ -20,12 +20,17 @@ public sealed class DesktopHost : IDisposable
 
     readonly Runtime runtime;
     readonly UiOverlay ui;
+    readonly string? notice;
 
-    /// <summary>Adds the desktop services to <paramref name="runtime"/>; the window must be open.</summary>
-    public DesktopHost(Runtime runtime)
+    /// <summary>
+    /// Adds the desktop services to <paramref name="runtime"/>, with <paramref name="notice"/> (when given) shown over
+    /// everything for the first seconds; the window must be open.
+    /// </summary>
+    public DesktopHost(Runtime runtime, string? notice = null)
     {
         this.runtime = runtime;
         ui = new UiOverlay(runtime);
+        this.notice = notice;
         Input = new DesktopInput(runtime.Input, Window);
         RenderWorld.Of(runtime);
         Renderer = runtime.AddSystem(new DesktopRenderer(runtime));
@@ -49,12 +54,13 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The interface overlay.</summary>
     public UiOverlay UiOverlay => ui;
 
-    /// <summary>Closes the audio device and frees the GPU resources.</summary>
+    /// <summary>Closes the audio device, frees the GPU resources and stops listening to the mouse buttons.</summary>
     public void Dispose()
     {
         Audio.Dispose();
         ui.Dispose();
         Renderer.Dispose();
+        Window.Dispose();
     }
 
     /// <summary>Sharing on the desktop puts the text on the clipboard for the player to paste where they like, and says so.</summary>
@@ -69,5 +75,7 @@ public sealed class DesktopHost : IDisposable
     void RegisterOverlays()
     {
         Renderer.AddOverlay(ui);
+        if (notice is not null)
+            Renderer.AddOverlay(new Ui.NoticeOverlay(notice));
     }
 }

@@ -11,12 +11,22 @@ namespace Curbside.Desktop;
 /// <summary>
 /// Samples the window's devices into the engine's <see cref="InputState"/> once per frame: keys, typed text, mouse, wheel,
 /// touches (real ones where the window system gives them, else the left mouse button as finger 0) and the first gamepad.
+/// Keys and mouse buttons are fed as presses and releases, not only as the state at the poll, so a tap or a click that
+/// begins and ends between two frames is still seen: keys through the window's queue of pressed keys, mouse buttons
+/// through the raw button events where the window system has them.
 /// </summary>
 public sealed class DesktopInput
 {
     const float StickDeadZone = 0.15f;
 
     static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    static readonly int[] KeyIndexOfRaylib = BuildKeyLookup();
+    static readonly (MouseButton Button, Raylib_cs.MouseButton Raylib)[] MouseButtons =
+    [
+        (MouseButton.Left, Raylib_cs.MouseButton.Left),
+        (MouseButton.Middle, Raylib_cs.MouseButton.Middle),
+        (MouseButton.Right, Raylib_cs.MouseButton.Right),
+    ];
     static readonly (GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] Buttons =
     [
         (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown),
@@ -36,7 +46,11 @@ public sealed class DesktopInput
     ];
 
     readonly PointerContact[] contacts = new PointerContact[InputState.MaxContacts];
+    readonly bool[] pressedKeys = new bool[Keys.Length];
+    readonly bool[] polledButtons = new bool[MouseButtons.Length];
+    readonly MissedClicks[] missedClicks = [new(), new(), new()];
     readonly IWindowDevices devices;
+    readonly Action<Raylib_cs.MouseButton, bool> takeRawButton;
     bool focused = true;
 
     /// <summary>A sampler that reads <paramref name="devices"/> into <paramref name="state"/>, the state the game reads.</summary>
@@ -44,6 +58,7 @@ public sealed class DesktopInput
     {
         State = state;
         this.devices = devices;
+        takeRawButton = TakeRawButton;
     }
 
     /// <summary>The state this sampler feeds.</summary>
@@ -60,19 +75,65 @@ public sealed class DesktopInput
             if (focused)
                 State.ReleaseAll();
             focused = false;
+            devices.DrainMouseButtonEvents(static (_, _) => { });
+            foreach (var missed in missedClicks)
+                missed.Reset();
             return;
         }
         focused = true;
-        foreach (var (key, raylib) in Keys)
-            State.SetKey(key, devices.IsKeyDown(raylib));
+        SampleKeys();
         for (var codePoint = devices.NextTypedCodePoint(); codePoint != 0; codePoint = devices.NextTypedCodePoint())
             State.AddTypedCodePoint(codePoint);
         State.SetMouse(devices.MousePosition, devices.MouseWheel);
-        State.SetMouseButton(MouseButton.Left, devices.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        State.SetMouseButton(MouseButton.Right, devices.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        State.SetMouseButton(MouseButton.Middle, devices.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        SampleMouseButtons();
         SampleContacts();
         SampleGamepad();
+    }
+
+    /// <summary>Feeds each key pressed since the last frame, then the state at the poll (which brings the releases).</summary>
+    void SampleKeys()
+    {
+        Array.Clear(pressedKeys);
+        for (var code = (int)devices.NextPressedKey(); code != 0; code = (int)devices.NextPressedKey())
+            if ((uint)code < (uint)KeyIndexOfRaylib.Length && KeyIndexOfRaylib[code] >= 0)
+                pressedKeys[KeyIndexOfRaylib[code]] = true;
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            var (key, raylib) = Keys[i];
+            if (pressedKeys[i])
+            {
+                if (State.KeyReported(key))
+                    State.FeedKey(key, false);
+                State.FeedKey(key, true);
+            }
+            State.FeedKey(key, devices.IsKeyDown(raylib));
+        }
+    }
+
+    /// <summary>Feeds the clicks the poll missed, then the state at the poll.</summary>
+    void SampleMouseButtons()
+    {
+        var onScreen = devices.IsCursorOnScreen;
+        for (var i = 0; i < MouseButtons.Length; i++)
+        {
+            polledButtons[i] = devices.IsMouseButtonDown(MouseButtons[i].Raylib);
+            var missed = missedClicks[i].Frame(polledButtons[i]);
+            for (var click = 0; click < missed && onScreen; click++)
+            {
+                State.FeedMouseButton(MouseButtons[i].Button, true);
+                State.FeedMouseButton(MouseButtons[i].Button, false);
+            }
+        }
+        devices.DrainMouseButtonEvents(takeRawButton);
+        for (var i = 0; i < MouseButtons.Length; i++)
+            State.FeedMouseButton(MouseButtons[i].Button, polledButtons[i]);
+    }
+
+    void TakeRawButton(Raylib_cs.MouseButton raw, bool press)
+    {
+        for (var i = 0; i < MouseButtons.Length; i++)
+            if (MouseButtons[i].Raylib == raw)
+                missedClicks[i].Raw(press, polledButtons[i]);
     }
 
     void SampleContacts()
@@ -85,7 +146,7 @@ public sealed class DesktopInput
             State.SetContacts(contacts.AsSpan(0, count));
             return;
         }
-        if (devices.IsMouseButtonDown(Raylib_cs.MouseButton.Left))
+        if (State.GetMouseButton(MouseButton.Left))
         {
             contacts[0] = new PointerContact(0, devices.MousePosition);
             State.SetContacts(contacts.AsSpan(0, 1));
@@ -113,6 +174,16 @@ public sealed class DesktopInput
     static float DeadZone(float value) => MathF.Abs(value) < StickDeadZone ? 0f : value;
 
     static float Trigger(float value) => (value + 1f) * 0.5f;
+
+    /// <summary>For each raylib key code, its place in <see cref="Keys"/>, or -1 for keys the game does not read.</summary>
+    static int[] BuildKeyLookup()
+    {
+        var lookup = new int[Keys.Max(k => (int)k.Raylib) + 1];
+        Array.Fill(lookup, -1);
+        for (var i = 0; i < Keys.Length; i++)
+            lookup[(int)Keys[i].Raylib] = i;
+        return lookup;
+    }
 
     static (Key, KeyboardKey)[] BuildKeys()
     {

@@ -20,9 +20,19 @@ public sealed class GameSession : IDisposable
         FrontEnd.Current = options.Menu;
         AdvertsSetup.TurnedOff = options.NoAds;
         LevelScene.TrialFile = options.Level;
-        Application.Data = new DataFolder(DataFolder.Resolve(options.DataDir));
-        Log.Configure(Application.Data.PathOf("curbside.log"), options.Verbose);
+        Application.Data = new DataFolder(DataFolder.Resolve(options.DataDir, out var fallback));
+        Log.Configure(Application.Data.AppendablePath(LogFileName, out var logNote), options.Verbose);
         Log.Info($"{Application.ProductName} {Application.Version} starting; data in {Application.Data.Path}");
+        if (logNote is not null)
+            Log.Warning($"Log file: {logNote}");
+        Notice = Application.Data.Problem is { } problem ? $"Progress will not be saved: {problem}."
+            : fallback is not null ? $"Progress may be lost: {fallback}."
+            : null;
+        if (Notice is not null)
+        {
+            Log.Warning(Notice);
+            Console.Error.WriteLine(Notice);
+        }
         Runtime = new Runtime(GameScenes.Create(), preferences: PreferenceStore.Open(Application.Data));
         NativeBridge.Of(Runtime).Register(SharePlugin.Create(text => Log.Info($"Shared: {text.ReplaceLineEndings(" | ")}")));
         var firstScene = options.Scene ?? (options.Level is null ? null : GameScenes.DriveTest);
@@ -31,6 +41,12 @@ public sealed class GameSession : IDisposable
             throw new ArgumentException($"No scene called {firstScene}; the build list has: {string.Join(", ", Runtime.SceneList.Names)}");
         Runtime.LoadSceneNow(first);
     }
+
+    /// <summary>Name of the log file in the data folder.</summary>
+    public const string LogFileName = "curbside.log";
+
+    /// <summary>What the player must know about this run before playing (progress that will not be kept), or null.</summary>
+    public string? Notice { get; }
 
     /// <summary>The options of this run.</summary>
     public GameOptions Options { get; }

@@ -1,19 +1,12 @@
 using Curbside.Desktop;
+using Curbside.Scenes;
 
-return CommandLine.Create(Run).Parse(args).Invoke();
+return CommandLine.Invoke(args, [.. GameScenes.Create().Names], Run, Console.Error);
 
 static int Run(GameOptions options)
 {
-    try
-    {
-        if (!options.Headless)
-            return WindowLoop.Run(options);
-        using var session = new GameSession(options);
-        return HeadlessLoop.Run(session);
-    }
-    catch (ArgumentException e)
-    {
-        Console.Error.WriteLine(e.Message);
-        return 1;
-    }
+    if (!options.Headless)
+        return WindowLoop.Run(options);
+    using var session = new GameSession(options);
+    return HeadlessLoop.Run(session);
 }

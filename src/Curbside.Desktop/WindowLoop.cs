@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Curbside.Platform.App;
 using Curbside.Platform.Core;
+using Curbside.Platform.Devices;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Rendering;
 using Raylib_cs;
@@ -53,16 +54,16 @@ public static class WindowLoop
         if (options.Fullscreen)
             ToggleFullScreen();
         var exitCode = 0;
-        using var host = new DesktopHost(session.Runtime);
+        using var host = new DesktopHost(session.Runtime, session.Notice);
         var pacing = new FramePacing(host.Window);
         var limit = options.Frames ?? long.MaxValue;
         var clock = Stopwatch.StartNew();
         for (long frame = 0; frame < limit && !Raylib.WindowShouldClose() && !Application.QuitRequested; frame++)
         {
             pacing.Apply();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                ToggleFullScreen();
             host.Input.Sample();
+            if (host.Input.State.GetKeyDown(Key.F11))
+                ToggleFullScreen();
             Raylib.BeginDrawing();
             var seconds = frame == 0 ? 1f / 60f : Maths.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
             session.Runtime.Frame(seconds);

@@ -19,6 +19,9 @@ public interface IWindowDevices
     /// <summary>Whether <paramref name="key"/> is held.</summary>
     bool IsKeyDown(KeyboardKey key);
 
+    /// <summary>The next key pressed since the last frame, in the order they went down; <see cref="KeyboardKey.Null"/> when there are no more.</summary>
+    KeyboardKey NextPressedKey();
+
     /// <summary>The next character typed since the last frame, as a Unicode code point; 0 when there are no more.</summary>
     int NextTypedCodePoint();
 
@@ -30,6 +33,15 @@ public interface IWindowDevices
 
     /// <summary>Whether a mouse button is held.</summary>
     bool IsMouseButtonDown(Raylib_cs.MouseButton button);
+
+    /// <summary>Whether the mouse pointer is over the window.</summary>
+    bool IsCursorOnScreen { get; }
+
+    /// <summary>
+    /// Hands each mouse button press (true) and release (false) reported since the last call to <paramref name="report"/>,
+    /// in order, including those that came and went between two frames; reports nothing where the window system tells only the state.
+    /// </summary>
+    void DrainMouseButtonEvents(Action<Raylib_cs.MouseButton, bool> report);
 
     /// <summary>Fingers on a touch screen (0 where there is none).</summary>
     int TouchCount { get; }

@@ -4,9 +4,11 @@ using Raylib_cs;
 
 namespace Curbside.Desktop.Devices;
 
-/// <summary>The open raylib window's devices and frame timing.</summary>
-public sealed class RaylibWindow : IWindowDevices, IFrameTiming
+/// <summary>The open raylib window's devices and frame timing, with the X server's raw mouse button events where there are any.</summary>
+public sealed class RaylibWindow : IWindowDevices, IFrameTiming, IDisposable
 {
+    readonly RawMouseButtons? rawButtons = RawMouseButtons.Open();
+
     /// <inheritdoc/>
     public int ScreenWidth => Raylib.GetScreenWidth();
 
@@ -20,6 +22,9 @@ public sealed class RaylibWindow : IWindowDevices, IFrameTiming
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
 
     /// <inheritdoc/>
+    public KeyboardKey NextPressedKey() => (KeyboardKey)Raylib.GetKeyPressed();
+
+    /// <inheritdoc/>
     public int NextTypedCodePoint() => Raylib.GetCharPressed();
 
     /// <inheritdoc/>
@@ -30,6 +35,12 @@ public sealed class RaylibWindow : IWindowDevices, IFrameTiming
 
     /// <inheritdoc/>
     public bool IsMouseButtonDown(Raylib_cs.MouseButton button) => Raylib.IsMouseButtonDown(button);
+
+    /// <inheritdoc/>
+    public bool IsCursorOnScreen => Raylib.IsCursorOnScreen();
+
+    /// <inheritdoc/>
+    public void DrainMouseButtonEvents(Action<Raylib_cs.MouseButton, bool> report) => rawButtons?.Drain(report);
 
     /// <inheritdoc/>
     public int TouchCount => Raylib.GetTouchPointCount();
@@ -60,4 +71,7 @@ public sealed class RaylibWindow : IWindowDevices, IFrameTiming
 
     /// <inheritdoc/>
     public void SetFrameCap(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
+
+    /// <summary>Stops listening to the raw mouse buttons.</summary>
+    public void Dispose() => rawButtons?.Dispose();
 }

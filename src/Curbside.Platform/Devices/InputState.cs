@@ -20,13 +20,10 @@ public sealed class InputState
     static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
     static readonly int MouseButtonCount = Enum.GetValues<MouseButton>().Length;
 
-    readonly bool[] keys = new bool[KeyCount];
-    readonly bool[] previousKeys = new bool[KeyCount];
+    readonly SwitchBank keys = new(KeyCount);
     readonly float[] axes = new float[AxisCount];
-    readonly bool[] buttons = new bool[ButtonCount];
-    readonly bool[] previousButtons = new bool[ButtonCount];
-    readonly bool[] mouseButtons = new bool[MouseButtonCount];
-    readonly bool[] previousMouseButtons = new bool[MouseButtonCount];
+    readonly SwitchBank buttons = new(ButtonCount);
+    readonly SwitchBank mouseButtons = new(MouseButtonCount);
     readonly PointerContact[] contacts = new PointerContact[MaxContacts];
     readonly PointerContact[] previousContacts = new PointerContact[MaxContacts];
     readonly Touch[] touches = new Touch[MaxContacts * 2];
@@ -64,9 +61,9 @@ public sealed class InputState
     /// <summary>Rolls the current state into "the frame before": held keys stay held, fingers stay put, typed text and wheel clear.</summary>
     public void BeginFrame()
     {
-        Array.Copy(keys, previousKeys, KeyCount);
-        Array.Copy(buttons, previousButtons, ButtonCount);
-        Array.Copy(mouseButtons, previousMouseButtons, MouseButtonCount);
+        keys.BeginFrame();
+        buttons.BeginFrame();
+        mouseButtons.BeginFrame();
         Array.Copy(contacts, previousContacts, contactCount);
         previousContactCount = contactCount;
         typed.Clear();
@@ -83,18 +80,23 @@ public sealed class InputState
     }
 
     /// <summary>Sets whether <paramref name="key"/> is held now.</summary>
-    public void SetKey(Key key, bool held)
-    {
-        if ((uint)key < (uint)KeyCount)
-            keys[(int)key] = held;
-    }
+    public void SetKey(Key key, bool held) => keys.Set((int)key, held);
+
+    /// <summary>
+    /// Feeds one press (<paramref name="down"/> true) or release of <paramref name="key"/> as the window system reported
+    /// it. A key changes at most once a frame: a press and release between two frames read as one frame held.
+    /// </summary>
+    public void FeedKey(Key key, bool down) => keys.Feed((int)key, down);
+
+    /// <summary>Whether the last press or release fed for <paramref name="key"/> left it down.</summary>
+    public bool KeyReported(Key key) => keys.Reported((int)key);
 
     /// <summary>Releases every key, button and finger (the window lost focus); fingers report Canceled.</summary>
     public void ReleaseAll()
     {
-        Array.Clear(keys);
-        Array.Clear(buttons);
-        Array.Clear(mouseButtons);
+        keys.Clear();
+        buttons.Clear();
+        mouseButtons.Clear();
         Array.Clear(axes);
         contactCount = 0;
         DeriveTouches(canceled: true);
@@ -135,7 +137,7 @@ public sealed class InputState
         if (connected)
             return;
         Array.Clear(axes);
-        Array.Clear(buttons);
+        buttons.Clear();
     }
 
     /// <summary>Sets a gamepad axis, clamped to its range.</summary>
@@ -148,11 +150,7 @@ public sealed class InputState
     }
 
     /// <summary>Sets whether a gamepad button is held.</summary>
-    public void SetGamepadButton(GamepadButton button, bool held)
-    {
-        if ((uint)button < (uint)ButtonCount)
-            buttons[(int)button] = held;
-    }
+    public void SetGamepadButton(GamepadButton button, bool held) => buttons.Set((int)button, held);
 
     /// <summary>Sets the mouse position and this frame's wheel movement.</summary>
     public void SetMouse(Vector2 position, float wheel)
@@ -162,11 +160,13 @@ public sealed class InputState
     }
 
     /// <summary>Sets whether a mouse button is held.</summary>
-    public void SetMouseButton(MouseButton button, bool held)
-    {
-        if ((uint)button < (uint)MouseButtonCount)
-            mouseButtons[(int)button] = held;
-    }
+    public void SetMouseButton(MouseButton button, bool held) => mouseButtons.Set((int)button, held);
+
+    /// <summary>Feeds one press or release of a mouse button, one change a frame like <see cref="FeedKey"/>.</summary>
+    public void FeedMouseButton(MouseButton button, bool down) => mouseButtons.Feed((int)button, down);
+
+    /// <summary>Whether the last press or release fed for <paramref name="button"/> left it down.</summary>
+    public bool MouseButtonReported(MouseButton button) => mouseButtons.Reported((int)button);
 
     /// <summary>Sets a named axis that an on-screen control feeds (for example "Horizontal" from the steering wheel).</summary>
     public void SetVirtualAxis(string name, float value) => virtualAxes[name] = float.IsFinite(value) ? value : 0f;
@@ -183,34 +183,34 @@ public sealed class InputState
     }
 
     /// <summary>Whether <paramref name="key"/> is held.</summary>
-    public bool GetKey(Key key) => (uint)key < (uint)KeyCount && keys[(int)key];
+    public bool GetKey(Key key) => keys.Held((int)key);
 
     /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
-    public bool GetKeyDown(Key key) => (uint)key < (uint)KeyCount && keys[(int)key] && !previousKeys[(int)key];
+    public bool GetKeyDown(Key key) => keys.WentDown((int)key);
 
     /// <summary>Whether <paramref name="key"/> came up this frame.</summary>
-    public bool GetKeyUp(Key key) => (uint)key < (uint)KeyCount && !keys[(int)key] && previousKeys[(int)key];
+    public bool GetKeyUp(Key key) => keys.CameUp((int)key);
 
     /// <summary>A gamepad axis (sticks −1..1, triggers 0..1); 0 with no gamepad.</summary>
     public float GetAxis(GamepadAxis axis) => (uint)axis < (uint)AxisCount ? axes[(int)axis] : 0f;
 
     /// <summary>Whether a gamepad button is held.</summary>
-    public bool GetButton(GamepadButton button) => (uint)button < (uint)ButtonCount && buttons[(int)button];
+    public bool GetButton(GamepadButton button) => buttons.Held((int)button);
 
     /// <summary>Whether a gamepad button went down this frame.</summary>
-    public bool GetButtonDown(GamepadButton button) => (uint)button < (uint)ButtonCount && buttons[(int)button] && !previousButtons[(int)button];
+    public bool GetButtonDown(GamepadButton button) => buttons.WentDown((int)button);
 
     /// <summary>Whether a gamepad button came up this frame.</summary>
-    public bool GetButtonUp(GamepadButton button) => (uint)button < (uint)ButtonCount && !buttons[(int)button] && previousButtons[(int)button];
+    public bool GetButtonUp(GamepadButton button) => buttons.CameUp((int)button);
 
     /// <summary>Whether a mouse button is held.</summary>
-    public bool GetMouseButton(MouseButton button) => (uint)button < (uint)MouseButtonCount && mouseButtons[(int)button];
+    public bool GetMouseButton(MouseButton button) => mouseButtons.Held((int)button);
 
     /// <summary>Whether a mouse button went down this frame.</summary>
-    public bool GetMouseButtonDown(MouseButton button) => (uint)button < (uint)MouseButtonCount && mouseButtons[(int)button] && !previousMouseButtons[(int)button];
+    public bool GetMouseButtonDown(MouseButton button) => mouseButtons.WentDown((int)button);
 
     /// <summary>Whether a mouse button came up this frame.</summary>
-    public bool GetMouseButtonUp(MouseButton button) => (uint)button < (uint)MouseButtonCount && !mouseButtons[(int)button] && previousMouseButtons[(int)button];
+    public bool GetMouseButtonUp(MouseButton button) => mouseButtons.CameUp((int)button);
 
     void DeriveTouches(bool canceled)
     {

@@ -14,6 +14,12 @@ internal sealed class PreferenceFile
     /// <summary>Name of the file in the data folder.</summary>
     public const string FileName = "preferences.json";
 
+    /// <summary>Largest file read: far more than every preference the game has, far less than memory can hold.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    const int ListedDrops = 20;
+    const string FromDefaults = "the game starts from defaults";
+
     readonly ArrayBufferWriter<byte> buffer = new(4096);
     readonly Utf8JsonWriter writer;
     readonly string temporaryPath;
@@ -30,11 +36,17 @@ internal sealed class PreferenceFile
     /// <summary>Full path of the file.</summary>
     public string Path { get; }
 
+    /// <summary>
+    /// Whether the file was set aside for entries that could not be read while the others were kept: those must be
+    /// written again, or they would live in memory only and be gone at the next start.
+    /// </summary>
+    public bool KeptEntriesUnsaved { get; private set; }
+
     /// <summary>Opens the file of <paramref name="folder"/> and fills <paramref name="values"/> from it.</summary>
     public static PreferenceFile Load(DataFolder folder, Dictionary<string, PreferenceValue> values)
     {
         var file = new PreferenceFile(folder.PathOf(FileName));
-        file.Read(values);
+        file.Read(folder, values);
         return file;
     }
 
@@ -63,12 +75,19 @@ internal sealed class PreferenceFile
         return true;
     }
 
-    void Read(Dictionary<string, PreferenceValue> values)
+    void Read(DataFolder folder, Dictionary<string, PreferenceValue> values)
     {
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(Path);
+            using var stream = folder.OpenRead(FileName);
+            if (stream.Length > MaxFileBytes)
+            {
+                _ = SetAside(folder, $"it holds {stream.Length} bytes, more than the {MaxFileBytes} a preference file may have; it was not read", FromDefaults);
+                return;
+            }
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -76,24 +95,34 @@ internal sealed class PreferenceFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside(e.Message);
+            _ = SetAside(folder, e.Message, FromDefaults);
             return;
         }
-        if (!PreferenceJson.TryRead(bytes, values, out var error))
-            SetAside(error);
+        var dropped = new List<string>();
+        if (!PreferenceJson.TryRead(bytes, values, dropped, out var error))
+            _ = SetAside(folder, error, FromDefaults);
+        else if (dropped.Count > 0)
+            KeptEntriesUnsaved = SetAside(folder, $"dropped {Listed(dropped)}", $"the game starts with the other {values.Count} entries, written back at the next save") && values.Count > 0;
     }
 
-    void SetAside(string problem)
+    /// <summary>Keeps the file that could not be fully read under another name, so the next save does not overwrite it; false when it cannot be moved.</summary>
+    bool SetAside(DataFolder folder, string problem, string start)
     {
         try
         {
-            var aside = AtomicFile.MoveAside(Path, "unreadable");
-            Log.Warning($"Preferences file {Path} is unreadable ({problem}); it was kept as {aside} and the game starts from defaults.");
+            var aside = folder.SetAside(FileName, "unreadable");
+            Log.Warning($"Preferences file {Path} is unreadable ({problem}); it was kept as {aside} and {start}.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writable = false;
-            Log.Warning($"Preferences file {Path} is unreadable ({problem}) and cannot be moved aside ({e.Message}); the game starts from defaults and keeps preferences in memory for this run.");
+            Log.Warning($"Preferences file {Path} is unreadable ({problem}) and cannot be moved aside ({e.Message}); {start} and keeps preferences in memory for this run.");
+            return false;
         }
     }
+
+    static string Listed(List<string> dropped) => dropped.Count <= ListedDrops
+        ? string.Join(", ", dropped)
+        : $"{string.Join(", ", dropped.Take(ListedDrops))} and {dropped.Count - ListedDrops} more";
 }

@@ -17,6 +17,8 @@ internal static class PreferenceJson
     const string PositiveInfinity = "Infinity";
     const string NegativeInfinity = "-Infinity";
 
+    static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     /// <summary>Options of the writer: indented, and only the characters JSON requires escaped.</summary>
     public static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -36,15 +38,19 @@ internal static class PreferenceJson
     }
 
     /// <summary>
-    /// Reads a document written by <see cref="Write"/> into <paramref name="values"/>. On failure
-    /// <paramref name="values"/> is left empty and <paramref name="error"/> says what is wrong.
+    /// Reads a document written by <see cref="Write"/> into <paramref name="values"/>, skipping a leading UTF-8
+    /// byte-order mark. Entries of the wrong type, and sections that are not objects, are left out and named in
+    /// <paramref name="dropped"/>; every well-formed entry is read. Returns false, with <paramref name="values"/>
+    /// left empty and <paramref name="error"/> saying why, when the text is not a JSON object at all.
     /// </summary>
-    public static bool TryRead(ReadOnlyMemory<byte> utf8, Dictionary<string, PreferenceValue> values, out string error)
+    public static bool TryRead(ReadOnlyMemory<byte> utf8, Dictionary<string, PreferenceValue> values, List<string> dropped, out string error)
     {
+        if (utf8.Span.StartsWith(ByteOrderMark))
+            utf8 = utf8[ByteOrderMark.Length..];
         try
         {
             using var document = JsonDocument.Parse(utf8);
-            error = ReadDocument(document.RootElement, values);
+            error = ReadDocument(document.RootElement, values, dropped);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
@@ -53,6 +59,7 @@ internal static class PreferenceJson
         if (error.Length == 0)
             return true;
         values.Clear();
+        dropped.Clear();
         return false;
     }
 
@@ -88,7 +95,7 @@ internal static class PreferenceJson
         }
     }
 
-    static string ReadDocument(JsonElement root, Dictionary<string, PreferenceValue> values)
+    static string ReadDocument(JsonElement root, Dictionary<string, PreferenceValue> values, List<string> dropped)
     {
         if (root.ValueKind != JsonValueKind.Object)
             return "the file is not a JSON object";
@@ -104,15 +111,43 @@ internal static class PreferenceJson
             if (kind is null)
                 continue;
             if (section.Value.ValueKind != JsonValueKind.Object)
-                return $"\"{section.Name}\" is not an object";
+            {
+                dropped.Add($"the section \"{section.Name}\" ({section.Value.ValueKind.ToString().ToLowerInvariant()}, not an object)");
+                continue;
+            }
             foreach (var entry in section.Value.EnumerateObject())
             {
-                if (!TryReadValue(entry.Value, kind.Value, out var value))
-                    return $"\"{entry.Name}\" in \"{section.Name}\" is not a {section.Name} value";
-                values[entry.Name] = value;
+                if (TryReadWellFormed(entry.Value, kind.Value, out var value))
+                    values[entry.Name] = value;
+                else
+                    dropped.Add($"\"{entry.Name}\" in \"{section.Name}\" ({Describe(entry.Value)}, not {Article(section.Name)} {section.Name})");
             }
         }
         return "";
+    }
+
+    static string Describe(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => element.GetRawText().Length > 24 ? "a long number" : element.GetRawText(),
+        JsonValueKind.True or JsonValueKind.False => element.GetRawText(),
+        _ => element.ValueKind.ToString().ToLowerInvariant(),
+    };
+
+    static string Article(string section) => section == IntSection ? "an" : "a";
+
+    /// <summary>Reads one value; a text that is not valid Unicode (a lone surrogate) counts as malformed.</summary>
+    static bool TryReadWellFormed(JsonElement element, PreferenceKind kind, out PreferenceValue value)
+    {
+        try
+        {
+            return TryReadValue(element, kind, out value);
+        }
+        catch (InvalidOperationException)
+        {
+            value = default;
+            return false;
+        }
     }
 
     static bool TryReadValue(JsonElement element, PreferenceKind kind, out PreferenceValue value)

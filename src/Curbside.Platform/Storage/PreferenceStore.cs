@@ -30,6 +30,7 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(folder);
         var store = new PreferenceStore();
         store.file = PreferenceFile.Load(folder, store.values);
+        store.changedSinceFlush = store.HasUnsavedChanges = store.file.KeptEntriesUnsaved;
         return store;
     }
 

@@ -13,7 +13,8 @@ public static class AdvertPreviewScene
     /// <summary>The scene's name in the build list.</summary>
     public const string Name = "advert-preview";
 
-    static readonly TryOut[] TryOuts =
+    /// <summary>What the screen tries out, each on its button and its key.</summary>
+    public static readonly TryOut[] TryOuts =
     [
         new("Interstitial", Key.I, () => Call(ads => ads.ShowInterstitail())),
         new("Rewarded video", Key.R, () => Call(ads => { ads.Option = 1; ads.ShowRewardedAd(); })),

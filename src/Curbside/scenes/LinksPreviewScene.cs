@@ -10,7 +10,8 @@ public static class LinksPreviewScene
     /// <summary>The scene's name in the build list.</summary>
     public const string Name = "links-preview";
 
-    static readonly TryOut[] TryOuts =
+    /// <summary>What the screen tries out, each on its button and its key.</summary>
+    public static readonly TryOut[] TryOuts =
     [
         new("Share as the screen menu", Key.S, () => SocialNetworks.ShareStorePage(ShareTexts.ScreenMenu)),
         new("Share as the panel menu", Key.P, () => SocialNetworks.ShareStorePage(ShareTexts.PanelMenu)),

@@ -1,4 +1,3 @@
-using Curbside.Platform.Objects;
 using Curbside.Platform.Scenes;
 
 namespace Curbside.Scenes;
@@ -7,5 +6,5 @@ namespace Curbside.Scenes;
 public static class TutorialScene
 {
     /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene) => _ = new GameObject(scene.Name);
+    public static void Build(Scene scene) => EmptyScene.Build(scene, "the tutorial");
 }

@@ -2,6 +2,7 @@ using Curbside.Garage;
 using Curbside.Platform.App;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Scenes;
+using Curbside.Platform.Storage;
 
 namespace Curbside.State;
 
@@ -11,7 +12,10 @@ namespace Curbside.State;
 /// </summary>
 public static class SaveSystem
 {
-    /// <summary>Writes the record of <paramref name="item"/> to its file, over the old record, creating the file when missing.</summary>
+    /// <summary>
+    /// Writes the record of <paramref name="item"/> to its file, replacing the old file whole (a new file flushed
+    /// and renamed over it), so a crash leaves the old record or the new one and never a mix of both.
+    /// </summary>
     public static void SaveCarData(CarItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
@@ -20,8 +24,7 @@ public static class SaveSystem
         var bytes = CarDataFormat.Encode(new CarData(item));
         try
         {
-            using var stream = Application.Data.OpenOrCreate(fileName);
-            stream.Write(bytes);
+            Application.Data.Replace(fileName, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -44,6 +47,11 @@ public static class SaveSystem
         try
         {
             bytes = ReadHead(fileName);
+        }
+        catch (NotARegularFileException e)
+        {
+            Log.Warning($"Save file {path} cannot be read: {e.Message}; {SetAside(fileName)}");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -69,6 +77,19 @@ public static class SaveSystem
         PlayerState.SaveFilesCreated.Set(0);
         SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
         return false;
+    }
+
+    /// <summary>Moves a pipe, folder or link out of the way of the car's file, so that the next save can write one.</summary>
+    static string SetAside(string fileName)
+    {
+        try
+        {
+            return $"it was moved to {Application.Data.SetAside(fileName, "not-a-file")}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it cannot be moved aside ({e.Message})";
+        }
     }
 
     /// <summary>The first bytes of the file, as many as a record can take.</summary>

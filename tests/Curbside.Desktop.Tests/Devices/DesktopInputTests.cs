@@ -88,6 +88,49 @@ public sealed class DesktopInputTests
     }
 
     [Fact]
+    public void A_key_tapped_between_two_frames_reads_down_for_one_frame_and_up_at_the_next()
+    {
+        window.Pressed.Enqueue(KeyboardKey.Space);
+        input.Sample();
+        Assert.True(state.GetKeyDown(Key.Space));
+        input.Sample();
+        Assert.True(state.GetKeyUp(Key.Space));
+        input.Sample();
+        Assert.False(state.GetKey(Key.Space));
+    }
+
+    [Fact]
+    public void A_click_between_two_frames_is_seen_a_frame_later_as_one_press_and_one_release_and_as_a_finger_tap()
+    {
+        window.MousePosition = new Vector2(640f, 360f);
+        window.RawButtons.Enqueue((Raylib_cs.MouseButton.Left, true));
+        window.RawButtons.Enqueue((Raylib_cs.MouseButton.Left, false));
+        input.Sample();
+        Assert.False(state.GetMouseButton(MouseButton.Left));
+        input.Sample();
+        Assert.True(state.GetMouseButtonDown(MouseButton.Left));
+        Assert.Equal(TouchPhase.Began, state.GetTouch(0).Phase);
+        input.Sample();
+        Assert.True(state.GetMouseButtonUp(MouseButton.Left));
+        Assert.Equal(TouchPhase.Ended, state.GetTouch(0).Phase);
+        input.Sample();
+        Assert.False(state.GetMouseButton(MouseButton.Left));
+    }
+
+    [Fact]
+    public void A_click_outside_the_window_is_not_replayed_inside_it()
+    {
+        window.IsCursorOnScreen = false;
+        window.RawButtons.Enqueue((Raylib_cs.MouseButton.Left, true));
+        window.RawButtons.Enqueue((Raylib_cs.MouseButton.Left, false));
+        input.Sample();
+        input.Sample();
+        input.Sample();
+        Assert.False(state.GetMouseButton(MouseButton.Left));
+        Assert.False(state.GetMouseButtonUp(MouseButton.Left));
+    }
+
+    [Fact]
     public void The_mouse_position_and_wheel_are_those_of_the_frame_and_the_wheel_does_not_linger()
     {
         window.MousePosition = new Vector2(300f, 200f);

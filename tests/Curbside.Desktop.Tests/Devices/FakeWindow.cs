@@ -9,8 +9,10 @@ namespace Curbside.Desktop.Tests.Devices;
 sealed class FakeWindow : IWindowDevices, IFrameTiming
 {
     public HashSet<KeyboardKey> Keys { get; } = [];
+    public Queue<KeyboardKey> Pressed { get; } = new();
     public Queue<int> Typed { get; } = new();
     public HashSet<Raylib_cs.MouseButton> MouseButtons { get; } = [];
+    public Queue<(Raylib_cs.MouseButton Button, bool Press)> RawButtons { get; } = new();
     public List<PointerContact> Touches { get; } = [];
     public Dictionary<Raylib_cs.GamepadAxis, float> Axes { get; } = [];
     public HashSet<Raylib_cs.GamepadButton> Buttons { get; } = [];
@@ -20,15 +22,27 @@ sealed class FakeWindow : IWindowDevices, IFrameTiming
     public int ScreenHeight { get; set; } = 720;
     public bool IsFocused { get; set; } = true;
     public Vector2 MousePosition { get; set; }
+    public bool IsCursorOnScreen { get; set; } = true;
     public float MouseWheel { get; set; }
     public bool IsGamepadAvailable { get; set; }
     public int DisplayRate { get; set; } = 60;
 
     public bool IsKeyDown(KeyboardKey key) => Keys.Contains(key);
 
+    public KeyboardKey NextPressedKey() => Pressed.Count > 0 ? Pressed.Dequeue() : KeyboardKey.Null;
+
     public int NextTypedCodePoint() => Typed.Count > 0 ? Typed.Dequeue() : 0;
 
     public bool IsMouseButtonDown(Raylib_cs.MouseButton button) => MouseButtons.Contains(button);
+
+    public void DrainMouseButtonEvents(Action<Raylib_cs.MouseButton, bool> report)
+    {
+        while (RawButtons.Count > 0)
+        {
+            var (button, press) = RawButtons.Dequeue();
+            report(button, press);
+        }
+    }
 
     public int TouchCount => Touches.Count;
 

@@ -26,14 +26,21 @@ static class GameProcess
         return child.WaitForExit(timeout);
     }
 
+    /// <summary>Runs the game with <paramref name="environment"/> set, in <paramref name="folder"/> as its current folder.</summary>
+    public static GameRun RunIn(string folder, IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment)
+    {
+        using var child = Start(arguments, environment, [], folder);
+        return child.WaitForExit(timeout);
+    }
+
     /// <summary>Starts the game and leaves it running; dispose the result to kill it.</summary>
     public static RunningGame Start(IEnumerable<string> arguments, params string[] launcher)
         => Start(arguments, new Dictionary<string, string?>(), launcher);
 
-    static RunningGame Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, string[] launcher)
+    static RunningGame Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, string[] launcher, string folder = "")
     {
         var command = launcher.Length > 0 ? launcher[0] : Executable;
-        var start = new ProcessStartInfo(command) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(command) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = folder };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
         foreach (var argument in launcher.Skip(1))

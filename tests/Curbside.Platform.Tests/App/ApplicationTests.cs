@@ -82,25 +82,34 @@ public sealed class ApplicationTests
     }
 
     [Fact]
-    public void The_data_folder_comes_from_the_option_then_the_environment_then_xdg_then_home()
+    public void The_data_folder_comes_from_the_option_then_the_environment_then_xdg_then_home_then_a_folder_of_the_user()
     {
-        var saved = (Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable), Environment.GetEnvironmentVariable("XDG_DATA_HOME"));
+        var saved = (Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable), Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable("HOME"));
         try
         {
             Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, "/tmp/from-env");
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/tmp/xdg");
-            Assert.Equal("/tmp/option", DataFolder.Resolve("/tmp/option"));
-            Assert.Equal("/tmp/from-env", DataFolder.Resolve(null));
+            Assert.Equal(("/tmp/option", null), (DataFolder.Resolve("/tmp/option", out var fallback), fallback));
+            Assert.Equal("/tmp/from-env", DataFolder.Resolve(null, out _));
             Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
-            Assert.Equal("/tmp/xdg/curbside", DataFolder.Resolve(null));
+            Assert.Equal("/tmp/xdg/curbside", DataFolder.Resolve(null, out _));
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/not/allowed");
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(Path.Combine(home, ".local", "share", "curbside"), DataFolder.Resolve(null));
+            Assert.Equal((Path.Combine(home, ".local", "share", "curbside"), null), (DataFolder.Resolve(null, out fallback), fallback));
+
+            foreach (var missing in new[] { "/no/such/home", "relative-home" })
+            {
+                Environment.SetEnvironmentVariable("HOME", missing);
+                var chosen = DataFolder.Resolve(null, out fallback);
+                Assert.Equal(Path.Combine(Path.GetTempPath(), "curbside-" + Environment.UserName), chosen);
+                Assert.Contains(missing, fallback);
+            }
         }
         finally
         {
             Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, saved.Item1);
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved.Item2);
+            Environment.SetEnvironmentVariable("HOME", saved.Item3);
         }
     }
 }

@@ -99,6 +99,62 @@ public sealed class InputStateTests
         Assert.Equal([(true, true, false), (true, false, false), (false, false, true), (false, false, false)], seen);
     }
 
+    /// <summary>
+    /// What each frame was fed, one text per frame: d a press, u a release, S and s the state at a poll (down, up);
+    /// and what the game sees in each: D went down, H held, U came up, - up.
+    /// </summary>
+    public static TheoryData<string, string[], string> FedPresses => new()
+    {
+        { "a press and release across frames", ["d", "", "u", ""], "DHU-" },
+        { "a tap between two frames", ["du", "", ""], "DU-" },
+        { "two taps between two frames", ["dudu", "", "", "", ""], "DUDU-" },
+        { "a release and a new press between two frames", ["d", "ud", "", "u"], "DUDU" },
+        { "repeated reports of the same state", ["dd", "d", "uu", "u"], "DHU-" },
+        { "a poll that says down overrides what waits", ["du", "S", ""], "DHH" },
+        { "a poll that says up drops what waits", ["dud", "s", ""], "DU-" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FedPresses))]
+    public void Fed_presses_and_releases_show_one_change_a_frame_and_no_tap_is_lost(string what, string[] frames, string seen)
+    {
+        var keys = new System.Text.StringBuilder();
+        var buttons = new System.Text.StringBuilder();
+        foreach (var frame in frames)
+        {
+            state.BeginFrame();
+            foreach (var step in frame)
+            {
+                if (step is 'S' or 's')
+                {
+                    state.SetKey(Key.Space, step == 'S');
+                    state.SetMouseButton(MouseButton.Left, step == 'S');
+                    continue;
+                }
+                state.FeedKey(Key.Space, step == 'd');
+                state.FeedMouseButton(MouseButton.Left, step == 'd');
+            }
+            keys.Append(Seen(state.GetKey(Key.Space), state.GetKeyDown(Key.Space), state.GetKeyUp(Key.Space)));
+            buttons.Append(Seen(state.GetMouseButton(MouseButton.Left), state.GetMouseButtonDown(MouseButton.Left), state.GetMouseButtonUp(MouseButton.Left)));
+        }
+        Assert.True(seen == keys.ToString() && seen == buttons.ToString(), $"{what}: keys {keys}, mouse {buttons}, expected {seen}");
+    }
+
+    static char Seen(bool held, bool down, bool up) => down ? 'D' : up ? 'U' : held ? 'H' : '-';
+
+    [Fact]
+    public void Losing_focus_drops_presses_that_wait()
+    {
+        state.BeginFrame();
+        state.FeedKey(Key.Space, true);
+        state.FeedKey(Key.Space, false);
+        state.FeedKey(Key.Space, true);
+        state.ReleaseAll();
+        state.BeginFrame();
+        state.BeginFrame();
+        Assert.False(state.GetKey(Key.Space) || state.KeyReported(Key.Space));
+    }
+
     [Fact]
     public void Escape_is_the_back_key()
     {

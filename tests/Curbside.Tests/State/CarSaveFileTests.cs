@@ -1,6 +1,7 @@
 using System.Formats.Nrbf;
 using Curbside.Garage;
 using Curbside.Platform.Storage;
+using Curbside.Platform.Tests.Storage;
 using Curbside.State;
 
 namespace Curbside.Tests.State;
@@ -100,21 +101,57 @@ public sealed class CarSaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_rewrite_goes_over_the_old_bytes_in_place_and_left_over_bytes_after_the_end_are_never_read()
+    public void A_rewrite_replaces_the_whole_file_so_no_bytes_of_a_longer_old_one_are_left_behind()
     {
         var car = scene.Car("Comet");
         car.SaveData();
         var path = scene.PathOf("Comet.vantrel");
-        var length = new FileInfo(path).Length;
         File.AppendAllText(path, "left over from a longer record");
 
         car.Paint = 0;
         car.SaveData();
 
-        var bytes = File.ReadAllBytes(path);
-        Assert.Equal(new CarRecordBytes { Numbers = [7, 8, 9, 10, 0, 2] }.ToArray(), bytes[..(int)length]);
-        Assert.EndsWith("left over from a longer record", System.Text.Encoding.UTF8.GetString(bytes));
+        Assert.Equal(new CarRecordBytes { Numbers = [7, 8, 9, 10, 0, 2] }.ToArray(), File.ReadAllBytes(path));
+        Assert.Equal(["Comet.vantrel"], Directory.GetFileSystemEntries(scene.Folder).Select(Path.GetFileName));
         AssertRecord(car, SaveSystem.LoadData("Comet"));
+    }
+
+    public static TheoryData<string> Hostile => [.. HostileEntries.Kinds];
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void Anything_but_a_regular_file_gives_no_record_at_once_and_the_next_save_writes_a_file_of_its_own(string kind)
+    {
+        var outside = Directory.CreateDirectory(Path.Combine(scene.Root, "outside")).FullName;
+        var path = scene.PathOf("Comet.vantrel");
+        HostileEntries.Make(kind, path, outside);
+
+        var record = HostileEntries.WithinTenSeconds(() => SaveSystem.LoadData("Comet"), "Reading the car");
+
+        Assert.Null(record);
+        Assert.All(scene.Warnings, w => Assert.Contains(path, w));
+        var car = scene.Car("Comet");
+        car.SaveData();
+        Assert.Null(new FileInfo(path).LinkTarget);
+        AssertRecord(car, SaveSystem.LoadData("Comet"));
+        Assert.Equal(HostileEntries.OutsideContents, File.ReadAllText(HostileEntries.OutsideFile(outside)));
+        Assert.False(File.Exists(Path.Combine(outside, "nothing-here")));
+    }
+
+    [Theory]
+    [InlineData("link to another file")]
+    [InlineData("named pipe")]
+    public void A_save_never_writes_through_what_stands_at_the_temporary_file(string kind)
+    {
+        var outside = Directory.CreateDirectory(Path.Combine(scene.Root, "outside")).FullName;
+        HostileEntries.Make(kind, scene.PathOf("Comet.vantrel.tmp"), outside);
+        var car = scene.Car("Comet");
+
+        HostileEntries.WithinTenSeconds(() => { car.SaveData(); return 0; }, "Saving the car");
+
+        AssertRecord(car, SaveSystem.LoadData("Comet"));
+        Assert.Equal(HostileEntries.OutsideContents, File.ReadAllText(HostileEntries.OutsideFile(outside)));
+        Assert.Empty(scene.Warnings);
     }
 
     [Fact]
