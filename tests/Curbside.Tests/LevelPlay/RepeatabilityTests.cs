@@ -17,15 +17,15 @@ public sealed class RepeatabilityTests
     const float Step = 0.02f;
     const int Steps = 500;
 
-    /// <summary>A drive through the slalom that knocks cones over: keys held from and to a step.</summary>
+    /// <summary>A drive through the slalom that knocks cones over: keys held from and to a step. It pulls away at once, so that anything left over from an earlier drive shows.</summary>
     static readonly (Key Key, int From, int To)[] Slalom =
     [
-        (Key.W, 20, 260), (Key.A, 60, 110), (Key.D, 150, 200), (Key.Space, 270, 300),
+        (Key.W, 0, 260), (Key.A, 60, 110), (Key.D, 150, 200), (Key.Space, 270, 300),
         (Key.S, 320, 380), (Key.G, 390, 391), (Key.W, 395, 470), (Key.D, 420, 450),
     ];
 
-    /// <summary>The keys of a different drive, to leave the process in another state between two slalom drives.</summary>
-    static readonly (Key Key, int From, int To)[] Spin = [(Key.W, 0, 200), (Key.D, 0, 200), (Key.Digit2, 100, 101)];
+    /// <summary>A different drive that ends with the accelerator down and the wheel turned, to leave the process in another state between two slalom drives.</summary>
+    static readonly (Key Key, int From, int To)[] Spin = [(Key.W, 0, Steps), (Key.D, 0, Steps), (Key.Digit2, 100, 101)];
 
     readonly record struct Pose(string Name, Vector3 Position, Quaternion Rotation)
     {
