@@ -1,5 +1,6 @@
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
+using Curbside.Platform.Rendering;
 using Curbside.State;
 
 namespace Curbside.Garage;
@@ -54,8 +55,8 @@ public sealed class CarItem : Component
     public void SaveData() => SaveSystem.SaveCarData(this);
 
     /// <summary>
-    /// Takes the nine saved values from this car's save file, and logs the name, paint, rim and sensor.
-    /// Without a record (missing or unreadable file, already logged) the car keeps its values.
+    /// Takes the nine saved values from this car's save file, logs the name, paint, rim and sensor, and paints
+    /// the body with the saved paint. Without a record (missing or unreadable file, already logged) the car keeps its values.
     /// </summary>
     public void LoadData()
     {
@@ -74,6 +75,25 @@ public sealed class CarItem : Component
         Log.Debug($"Car paint {Paint}");
         Log.Debug($"Car rim {Rim}");
         Log.Debug($"Car sensor {Sensor}");
+        ChangeColour(Paint);
+    }
+
+    /// <summary>Paints the body with the current paint index.</summary>
+    public void ApplyData() => ChangeColour(Paint);
+
+    /// <summary>Sets the colour of this car's own body material (only this car changes).</summary>
+    public void ChangeColour(Color colour)
+    {
+        if (Body?.GetComponent<Renderer>() is not { } renderer)
+            return;
+        renderer.Material.Color = colour;
+    }
+
+    /// <summary>Paints the body in store paint <paramref name="paint"/> (0 red … 4 white); any other index changes nothing.</summary>
+    public void ChangeColour(int paint)
+    {
+        if (StorePaints.Of(paint) is { } colour)
+            ChangeColour(colour);
     }
 
     /// <summary>

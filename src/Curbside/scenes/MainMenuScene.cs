@@ -1,4 +1,5 @@
 using Curbside.Menus;
+using Curbside.Menus.Screens;
 using Curbside.Platform.Scenes;
 
 namespace Curbside.Scenes;
@@ -7,7 +8,15 @@ namespace Curbside.Scenes;
 public static class MainMenuScene
 {
     /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene) => EmptyScene.Build(scene, "the main menu", Describe(FrontEnd.Current));
+    public static void Build(Scene scene)
+    {
+        if (FrontEnd.Current == MenuFrontEnd.Screens)
+        {
+            ScreenMenu.Build();
+            return;
+        }
+        EmptyScene.Build(scene, "the main menu", Describe(FrontEnd.Current));
+    }
 
     /// <summary>The line that names the front end.</summary>
     public static string Describe(MenuFrontEnd frontEnd) => frontEnd switch

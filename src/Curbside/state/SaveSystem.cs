@@ -1,5 +1,6 @@
 using Curbside.Garage;
 using Curbside.Platform.App;
+using Curbside.Platform.Core;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Scenes;
 using Curbside.Platform.Storage;
@@ -66,7 +67,8 @@ public static class SaveSystem
 
     /// <summary>
     /// Whether the car called <paramref name="Name"/> has a file. When it has none, the files are recreated:
-    /// "firstTime" goes back to 0 and the current scene is loaded again (at the end of the frame).
+    /// "firstTime" goes back to 0 and the current scene is loaded again (at the end of the frame). Each car
+    /// starts that reload once per run; a file still missing after it is logged and answers false.
     /// </summary>
     public static bool DataExists(string? Name)
     {
@@ -75,6 +77,13 @@ public static class SaveSystem
         if (Application.Data.Exists(fileName))
             return true;
         PlayerState.SaveFilesCreated.Set(0);
+        var repairs = SaveRepairs.Of(Runtime.Current);
+        if (!repairs.TryStart(fileName))
+        {
+            if (repairs.FirstReport(fileName))
+                Log.Warning($"Save file {Application.Data.PathOf(fileName)} is still missing after its repair; the car counts as not owned.");
+            return false;
+        }
         SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
         return false;
     }

@@ -37,18 +37,7 @@ public sealed class AdvertHarness : IDisposable
     public IReadOnlyList<string> Lines => lines;
 
     /// <summary>Steps frames until <paramref name="until"/> holds, giving the networks' worker threads real time to answer.</summary>
-    public bool Settle(Func<bool> until)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (DateTime.UtcNow < deadline)
-        {
-            Host.StepFrames(1);
-            if (until())
-                return true;
-            Thread.Sleep(1);
-        }
-        return false;
-    }
+    public bool Settle(Func<bool> until) => RealTime.StepUntil(Host, until);
 
     /// <summary>Waits until everything the start-up asked for has loaded.</summary>
     public void SettleStartUp()

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Curbside.Menus.Boot;
+using Curbside.Platform.Objects;
+using Curbside.Platform.UI;
+using Curbside.Platform.UI.Building;
+using Curbside.Platform.UI.Layout;
+using Curbside.Ui;
+
+namespace Curbside.Menus.Screens;
+
+/// <summary>The screen shown while a level loads: a bar, its figure and a driving tip, over the game's background.</summary>
+public static class LoadingPanelScreen
+{
+    const float BarWidth = 1100f;
+
+    /// <summary>Builds the screen on <paramref name="canvas"/>.</summary>
+    public static MenuScreen Build(Canvas canvas)
+    {
+        var screen = ScreenParts.Screen<LoadingScreen>(canvas, ScreenNames.Loading);
+        var body = ScreenParts.Body(screen);
+        UiFactory.Image("Background", body, UiSprite.Rectangle, Theme.Colors.Background, Vector2.Zero).Rect().Stretch();
+
+        var track = Widget.Icon("Bar track", UiSprite.RoundedPanel, Theme.Colors.Track, new Vector2(BarWidth, 30f));
+        track.CornerRadius = 15f;
+        var fill = Widget.Icon("fillbar", UiSprite.RoundedPanel, Theme.Colors.Accent, Vector2.Zero).Pin(track, Anchor.Fill);
+        fill.CornerRadius = 15f;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        var figure = Widget.Label("0", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleRight }, 160f);
+        var tip = Widget.Label(string.Empty, Theme.Fonts.Note with { Alignment = TextAlignment.MiddleCenter }, BarWidth);
+
+        new Column(Theme.Gap.Large, align: Align.Center)
+        {
+            Widget.Icon("Emblem", UiSprite.Car, Theme.Colors.Accent, new Vector2(220f)),
+            Widget.Label("Heading to the lot", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter }, BarWidth),
+            new Row(Theme.Gap.Medium) { track, figure },
+            tip,
+        }.Pin(body, Anchor.Center);
+
+        var loader = new GameObject("Loader", active: false);
+        loader.Transform.SetParent(screen.Transform, false);
+        var manager = loader.AddComponent<LoadingManager>();
+        manager.fillbar = fill;
+        manager.fillamount = figure;
+        manager.tip = tip;
+        screen.Loader = loader;
+        return screen;
+    }
+}

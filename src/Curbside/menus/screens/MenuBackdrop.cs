@@ -1,0 +1,82 @@
+using System.Numerics;
+using Curbside.Content.Levels;
+using Curbside.Garage;
+using Curbside.Platform.Objects;
+using Curbside.Platform.Rendering;
+using Curbside.Scenes;
+
+namespace Curbside.Menus.Screens;
+
+/// <summary>
+/// What the menu's screens sit on: the parking lot with the store's stand in the middle, the store's cars on it
+/// (one shown at a time) and the camera with its points: a wide view for the menu and three close ones for the store.
+/// </summary>
+public static class MenuBackdrop
+{
+    /// <summary>The level file of the lot.</summary>
+    public const string LotId = "menu-lot";
+
+    /// <summary>Where the stand stands.</summary>
+    static readonly Vector3 StandPosition = new(0f, 0f, -0.6f);
+
+    /// <summary>Builds the lot, the stand with the store's cars, and the camera; returns the store.</summary>
+    public static StoreManager Build()
+    {
+        var look = LevelScene.Load(LotId) is { } level ? LevelBuilder.Build(level, night: false).Look : null;
+        var store = new GameObject("Store").AddComponent<StoreManager>();
+        var stand = Stand();
+        foreach (var car in StoreCars.All)
+            store.Add(StoreItem(car, stand.Transform));
+
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.FieldOfView = 42f;
+        camera.ClearFlags = CameraClearFlags.Skybox;
+        camera.FarClipPlane = 400f;
+        look?.AddCamera(camera);
+        var moves = camera.GameObject.AddComponent<StoreCameraMovement>();
+        moves.MenuPoint = Point("Menu point", new Vector3(8.6f, 3.1f, 1.4f));
+        moves.GenralPoint = Point("General point", new Vector3(5.8f, 1.9f, -1.8f));
+        moves.RimPoint = Point("Rim point", new Vector3(2.9f, 0.55f, -2.4f));
+        moves.DecalePoint = Point("Decal point", new Vector3(0.4f, 1.4f, -5.2f));
+        camera.Transform.Position = moves.MenuPoint.Transform.Position;
+        camera.Transform.LookAt(StandPosition);
+        return store;
+    }
+
+    static GameObject Stand()
+    {
+        var stand = new GameObject("Stand");
+        stand.Transform.Position = StandPosition;
+        stand.AddComponent<Turntable>();
+        var disc = new GameObject("Stand disc").AddComponent<MeshRenderer>();
+        disc.Mesh = Primitives.CreateCylinder(3.1f, 0.12f);
+        disc.SharedMaterial = new Material("Stand", new Color(0.2f, 0.21f, 0.24f)) { Smoothness = 0.6f };
+        disc.Transform.SetParent(stand.Transform, false);
+        disc.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
+        return stand;
+    }
+
+    static CarItem StoreItem(StoreCar car, Transform stand)
+    {
+        var root = ShowroomCar.Build(car.Template, stand, StorePaints.All[car.Paint]);
+        root.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
+        var item = root.AddComponent<CarItem>();
+        item.CarName = car.Template.Name;
+        item.Price = car.Price;
+        item.CarSpeed = car.Speed;
+        item.CarPower = car.Power;
+        item.CarBreak = car.Brake;
+        item.CarHandling = car.Handling;
+        item.Paint = car.Paint;
+        item.Unlocked = car.Price == 0;
+        item.Body = root.Transform.Find("Body")?.GameObject;
+        return item;
+    }
+
+    static GameObject Point(string name, Vector3 offset)
+    {
+        var point = new GameObject(name);
+        point.Transform.Position = StandPosition + offset;
+        return point;
+    }
+}
