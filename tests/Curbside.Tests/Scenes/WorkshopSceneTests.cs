@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Menus;
 using Curbside.Platform.App;
 using Curbside.Platform.Devices;
 using Curbside.Platform.Hosting;
@@ -87,7 +88,16 @@ public sealed class WorkshopSceneTests : IDisposable
     [InlineData("Tutorial", "the tutorial")]
     public void A_scene_with_nothing_built_in_it_says_what_it_is_and_escape_leads_back(string scene, string purpose)
     {
-        host.Load(scene);
+        // The panel menu is not built yet; the screen menu is.
+        FrontEnd.Current = MenuFrontEnd.Panels;
+        try
+        {
+            host.Load(scene);
+        }
+        finally
+        {
+            FrontEnd.Current = MenuFrontEnd.Screens;
+        }
         Frame();
 
         var words = host.Runtime.Objects.Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<Text>()?.Value).OfType<string>().ToList();

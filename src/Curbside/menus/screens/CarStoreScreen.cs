@@ -5,6 +5,7 @@ using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 
 namespace Curbside.Menus.Screens;
 
@@ -105,10 +106,10 @@ public static class CarStoreScreen
 
     static Row Browse(StoreManager store)
     {
-        var previous = Widget.IconButton("Previous", UiSprite.ArrowLeft, MenuStyle.Arrow);
+        var previous = Widget.IconButton("Previous", GameIcons.ArrowLeft, MenuStyle.Arrow);
         previous.Clicked += ScreenParts.Click;
         previous.Clicked += store.Previous;
-        var next = Widget.IconButton("Next", UiSprite.ArrowRight, MenuStyle.Arrow);
+        var next = Widget.IconButton("Next", GameIcons.ArrowRight, MenuStyle.Arrow);
         next.Clicked += ScreenParts.Click;
         next.Clicked += store.Next;
         store.price = Widget.Label(string.Empty, Theme.Fonts.Title with { Color = Theme.Colors.Gold, Alignment = TextAlignment.MiddleCenter }, 220f);

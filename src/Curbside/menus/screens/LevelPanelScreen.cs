@@ -3,6 +3,7 @@ using System.Numerics;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Layout;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 
 namespace Curbside.Menus.Screens;
 
@@ -39,7 +40,7 @@ public static class LevelPanelScreen
     {
         var button = ScreenParts.Button(level.ToString(CultureInfo.InvariantCulture), MenuStyle.Level, () => manager.laodlevel(level));
         button.GameObject.Name = "Level " + level.ToString(CultureInfo.InvariantCulture);
-        var padlock = Widget.Icon("Padlock", UiSprite.Lock, Theme.Colors.Muted, new Vector2(54f)).Pin(button, Anchor.Center);
+        var padlock = Widget.Icon("Padlock", GameIcons.Lock, Theme.Colors.Muted, new Vector2(54f)).Pin(button, Anchor.Center);
         padlock.RaycastTarget = false;
         var levelButton = button.GameObject.AddComponent<LevelButton>();
         levelButton.Level = level;

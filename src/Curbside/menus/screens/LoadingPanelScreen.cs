@@ -5,6 +5,7 @@ using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 
 namespace Curbside.Menus.Screens;
 
@@ -31,7 +32,7 @@ public static class LoadingPanelScreen
 
         new Column(Theme.Gap.Large, align: Align.Center)
         {
-            Widget.Icon("Emblem", UiSprite.Car, Theme.Colors.Accent, new Vector2(220f)),
+            Widget.Icon("Emblem", GameIcons.Car, Theme.Colors.Accent, new Vector2(220f)),
             Widget.Label("Heading to the lot", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter }, BarWidth),
             new Row(Theme.Gap.Medium) { track, figure },
             tip,

@@ -7,6 +7,7 @@ using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 
 namespace Curbside.Menus.Screens;
 
@@ -64,7 +65,7 @@ public static class ScreenParts
     public static Row CoinFigure(Text figure, Color color)
     {
         figure.Color = color;
-        return new Row(Theme.Gap.Tight) { Widget.Icon("Coin", UiSprite.Coin, Theme.Colors.Gold, new Vector2(44f)), figure };
+        return new Row(Theme.Gap.Tight) { Widget.Icon("Coin", GameIcons.Coin, Theme.Colors.Gold, new Vector2(44f)), figure };
     }
 
     /// <summary>The click of a menu button, on the menu's sound source.</summary>
