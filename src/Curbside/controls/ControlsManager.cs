@@ -34,6 +34,9 @@ public sealed class ControlsManager : Component
     /// <summary>The cover over the driving controls while the engine is stopped.</summary>
     public GameObject? StopControlsPanel;
 
+    /// <summary>The hint that tells how to start the engine and drive; shown while the engine is stopped.</summary>
+    public GameObject? engineHint;
+
     /// <summary>True while the engine is stopped, so that the next press of the switch starts it.</summary>
     public bool engine = true;
 
@@ -119,12 +122,14 @@ public sealed class ControlsManager : Component
                 userInput.engine = true;
             SoundManager.instance?.PlayEngineStartSound();
             StopControlsPanel?.SetActive(false);
+            engineHint?.SetActive(false);
             CancelInvoke(nameof(Fade));
             Invoke(nameof(Fade), IdleDelay);
             return;
         }
         engine = true;
         StopControlsPanel?.SetActive(true);
+        engineHint?.SetActive(true);
         offImage?.SetActive(false);
         onImage?.SetActive(true);
         if (userInput is not null)

@@ -33,7 +33,10 @@ public static class GameplayScene
     ];
 
     /// <summary>Where the driving camera sits in the rig: behind the car and above it.</summary>
-    public static readonly Vector3 ChaseCameraPosition = new(0f, 2.9f, -7.6f);
+    public static readonly Vector3 ChaseCameraPosition = new(0f, 3.6f, -7.6f);
+
+    /// <summary>How far the driving camera looks down, in degrees: enough to show the car's wheels over its bumper.</summary>
+    public const float ChaseCameraPitch = 17f;
 
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
@@ -114,7 +117,7 @@ public static class GameplayScene
         var cameraObject = new GameObject("Main Camera", active: false) { Tag = Camera.MainCameraTag };
         cameraObject.Transform.SetParent(turn.Transform, false);
         cameraObject.Transform.LocalPosition = ChaseCameraPosition;
-        cameraObject.Transform.LocalEulerAngles = new Vector3(12f, 0f, 0f);
+        cameraObject.Transform.LocalEulerAngles = new Vector3(ChaseCameraPitch, 0f, 0f);
         camera = AddCamera(cameraObject, look, 50f, 500f);
         return rig;
     }
@@ -123,8 +126,8 @@ public static class GameplayScene
     {
         var mirror = new GameObject("BackViewMirror");
         mirror.Transform.SetParent(car, false);
-        mirror.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.4f);
-        mirror.Transform.LocalEulerAngles = new Vector3(6f, 180f, 0f);
+        mirror.Transform.LocalPosition = new Vector3(0f, 1.3f, -2.9f);
+        mirror.Transform.LocalEulerAngles = new Vector3(5f, 180f, 0f);
         var camera = AddCamera(mirror, look, 40f, 200f);
         camera.MirrorImage = true;
         camera.Viewport = DrivingHud.MirrorArea;

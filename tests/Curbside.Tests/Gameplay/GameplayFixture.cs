@@ -52,12 +52,19 @@ public sealed class GameplayFixture : IDisposable
     }
 
     /// <summary>One frame with the given keys held (the others let go).</summary>
-    public void Frame(params Key[] held)
+    public void Frame(params Key[] held) => Feed(() =>
     {
-        Input.BeginFrame();
-        Input.ReleaseAll();
         foreach (var key in held)
             Input.SetKey(key, true);
+    });
+
+    /// <summary>One frame with everything let go, then what <paramref name="feed"/> holds.</summary>
+    public void Feed(Action feed, bool letGo = true)
+    {
+        Input.BeginFrame();
+        if (letGo)
+            Input.ReleaseAll();
+        feed();
         Host.StepFrames(1);
     }
 

@@ -46,7 +46,7 @@ public sealed partial class DrivingHud
     public GameObject MirrorFrame { get; private set; } = null!;
 
     /// <summary>Where the mirror's picture goes, as fractions of the window from its top left: top middle, between the readouts.</summary>
-    public static readonly ViewportRect MirrorArea = new(0.37f, 0.035f, 0.26f, 0.15f);
+    public static readonly ViewportRect MirrorArea = new(0.385f, 0.035f, 0.23f, 0.15f);
 
     void BuildTopBar()
     {

@@ -63,6 +63,7 @@ public sealed class GameplayWiring(DrivingHud hud, PlayerCar car, GameObject man
         var controls = manager.AddComponent<ControlsManager>();
         controls.neutralcarsound = idleSound;
         controls.StopControlsPanel = hud.Cover.GameObject;
+        controls.engineHint = hud.WarningPanel.GameObject;
         controls.onImage = hud.EngineStoppedFace;
         controls.offImage = hud.EngineRunningFace;
         controls.carUserControlscript = binding;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.LevelPlay;
 using Curbside.Platform.Animation;
 using Curbside.Platform.Core;
+using Curbside.Scenes;
 
 namespace Curbside.Scenes.Gameplay;
 
@@ -30,7 +31,7 @@ public static class IntroClip
             (0f, new Vector3(10f, 5.5f, 13f)),
             (1.4f, new Vector3(-10f, 4.5f, 7f)),
             (2.6f, new Vector3(-6f, 3.4f, -7f)),
-            (HandOver, new Vector3(0f, 2.9f, -7.6f)),
+            (HandOver, GameplayScene.ChaseCameraPosition),
         ];
         Span<(float, Vector3)> positions = stackalloc (float, Vector3)[path.Length];
         Span<(float, Vector3)> turns = stackalloc (float, Vector3)[path.Length];
@@ -39,6 +40,7 @@ public static class IntroClip
             positions[i] = (path[i].Time, path[i].Position);
             turns[i] = (path[i].Time, Facing(path[i].Position, i > 0 ? turns[i - 1].Item2.Y : float.NaN));
         }
+        turns[^1] = (HandOver, new Vector3(GameplayScene.ChaseCameraPitch, 0f, 0f));
         var clip = new AnimationClip("Intro")
             .Add(AnimationTrack.Vector(CameraPath, AnimatedProperty.LocalPosition, smooth: true, positions))
             .Add(AnimationTrack.Vector(CameraPath, AnimatedProperty.LocalRotation, smooth: true, turns))
