@@ -12,7 +12,7 @@ sealed class HelpWithKeys(HelpAction options, IReadOnlyList<string> scenes) : Sy
     static readonly Dictionary<string, string> SceneNotes = new(StringComparer.Ordinal)
     {
         ["Boot"] = "the first scene: the game's name and a loading bar, then the main menu (the default)",
-        ["New MainMenu"] = "the main menu (nothing built in it yet; it says so)",
+        ["New MainMenu"] = "the main menu: the screen menu (with --menu panels, not built yet: it says so)",
         ["Gameplay new"] = "a parking level being played: the level last chosen, with the player's car",
         ["Tutorial"] = "the tutorial (nothing built in it yet; it says so)",
         ["workshop"] = "a launcher of the scenes we try things in",
@@ -32,7 +32,8 @@ sealed class HelpWithKeys(HelpAction options, IReadOnlyList<string> scenes) : Sy
         ("Everywhere", "F11 full screen on and off"),
         ("Boot", "R start the loading again"),
         ("Workshop", string.Join(", ", WorkshopScene.Destinations.Select((d, i) => $"{i + 1} {d.Label.ToLowerInvariant()}")) + ", Escape quit"),
-        ("Other scenes", "Escape back to the workshop (not in Boot, Gameplay new, test-box and test-mirror)"),
+        ("Other scenes", "Escape back to the workshop (not in Boot, the screen menu, Gameplay new, test-box and test-mirror)"),
+        ("Screen menu", "Escape or the gamepad's B back to the screen before"),
         ("Parking level", "W or Up accelerate, S, Down or Space brake, A/D or Left/Right steer, G gear, E engine, C camera, M mirror, K floor, Escape close a panel or pause"),
         ("Drive test", "W or Up accelerate, S or Down brake and reverse, A/D or Left/Right steer, Space handbrake, G gear, 1-4 car, R reset"),
         ("Parking lot", "N day and night, Left/Right turn the camera, Up/Down or the wheel zoom, drag to orbit"),
