@@ -9,11 +9,12 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// The sun's shadow, kept up to date at little cost while things move. Each caster is watched from frame to frame:
-/// one that has kept still for a while is drawn into the still map, which is drawn again only when the set of still
-/// casters changes or the area in view has wandered too far from the map's centre; the ones that move (the cars while
-/// they drive, a cone knocked over) are drawn each frame into the live map over the still map's texels, and their
-/// texels are copied back from the still map the next time round. A frame of driving thus draws one car's worth of
-/// shadow instead of the whole lot's.
+/// those that have never moved are drawn into the still map, which is drawn again only when one of them first moves,
+/// when casters come or go, or when the area in view has wandered too far from the map's centre. A caster that has
+/// moved once (a car, a cone knocked over) is drawn from then on into the live map over the still map's texels
+/// whenever such casters move, and their texels are copied back from the still map the next time round. A frame of
+/// driving thus draws one car's worth of shadow instead of the whole lot's, and a car that stops and drives off again
+/// leaves the still map alone.
 /// </summary>
 sealed class SunShadow : IDisposable
 {
@@ -23,13 +24,10 @@ sealed class SunShadow : IDisposable
     const int MapSize = 2048;
 
     /// <summary>How far the focus may wander from the map's centre before the map is aimed again (and the still map redrawn).</summary>
-    const float Slack = 5f;
+    const float Slack = 10f;
 
     /// <summary>Casters smaller than this (metres, half diagonal) leave no shadow worth the draw.</summary>
     const float SmallestCaster = 0.2f;
-
-    /// <summary>Frames a caster keeps still before it counts as standing (so a car that pauses does not redraw the lot twice).</summary>
-    const int StillFrames = 30;
 
     /// <summary>Frames after which a caster no longer seen is forgotten.</summary>
     const int ForgetFrames = 600;
@@ -39,7 +37,7 @@ sealed class SunShadow : IDisposable
     struct Track
     {
         public Matrix4x4 Model;
-        public int MovedFrame;
+        public bool Moved;
         public int SeenFrame;
     }
 
@@ -139,25 +137,22 @@ sealed class SunShadow : IDisposable
     /// <summary>Frees the maps.</summary>
     public void Dispose() => map.Dispose();
 
-    /// <summary>Whether the caster has moved within the last <see cref="StillFrames"/> frames; one seen for the first time stands still.</summary>
+    /// <summary>Whether the caster has moved since it was first seen.</summary>
     bool Moving(MeshRenderer renderer, in Matrix4x4 model)
     {
         ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, renderer, out var known);
         if (!known)
-        {
             track.Model = model;
-            track.MovedFrame = frame - StillFrames;
-        }
         else if (track.Model != model)
         {
             track.Model = model;
-            track.MovedFrame = frame;
+            track.Moved = true;
         }
         track.SeenFrame = frame;
-        return frame - track.MovedFrame < StillFrames;
+        return track.Moved;
     }
 
-    bool IsMoving(MeshRenderer renderer) => tracks.TryGetValue(renderer, out var track) && frame - track.MovedFrame < StillFrames;
+    bool IsMoving(MeshRenderer renderer) => tracks.TryGetValue(renderer, out var track) && track.Moved;
 
     void DrawStill(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
     {
