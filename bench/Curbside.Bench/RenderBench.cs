@@ -6,7 +6,7 @@ namespace Curbside.Bench;
 /// <summary>
 /// The window benchmarks at 1280 × 720, each case in a process of its own under xvfb-run (or the current display):
 /// the static showcase and the driven drive test, each against its <see cref="FairCeiling"/> in the same process with
-/// frames interleaved; 100 drive-test reloads; and the time from process start to the first frame. A case that
+/// frames interleaved; 100 drive-test reloads and 100 round trips from the launcher to the drive test; and the time from process start to the first frame. A case that
 /// fails fails the run.
 /// </summary>
 public sealed partial class RenderBench : IBenchSuite
@@ -24,7 +24,8 @@ public sealed partial class RenderBench : IBenchSuite
         }
         ReportFrames("showcase", ChildProcess.Run("render-showcase"));
         ReportFrames("drive test", ChildProcess.Run("render-drive"));
-        ReportReloads(ChildProcess.Run("render-reload"));
+        ReportSwitches("drive-test reload", ChildProcess.Run("render-reload"));
+        ReportSwitches("launcher <-> drive test", ChildProcess.Run("render-roundtrip"));
         Measure.Report(Name, "process start to first frame (median of 3)", FirstFrame(), "ms", "< 1000");
     }
 
@@ -38,15 +39,17 @@ public sealed partial class RenderBench : IBenchSuite
         Measure.Report(Name, $"{scene}, allocated per frame, all threads", results["engine-bytes"], "B", "0");
     }
 
-    void ReportReloads(Dictionary<string, double> results)
+    void ReportSwitches(string round, Dictionary<string, double> results)
     {
-        Measure.Report(Name, "drive-test reload, switch time", RenderScene.Read(results, "switch-ms"), "ms", "<= 50");
-        Measure.Report(Name, "drive-test reload, building the scene", RenderScene.Read(results, "build-ms"), "ms", "-");
-        Measure.Report(Name, "memory after the first reload", results["memory-first"], "MiB", "-");
-        Measure.Report(Name, "memory after the 100th reload", results["memory-last"], "MiB", "-");
-        Measure.Report(Name, "memory growth over 99 reloads", results["memory-last"] - results["memory-first"], "MiB", "<= 10");
-        Measure.Report(Name, "GPU meshes after the first / 100th reload", results["meshes-first"], "", $"= {results["meshes-last"]:F0}");
-        Measure.Report(Name, "GPU textures after the first / 100th reload", results["textures-first"], "", $"= {results["textures-last"]:F0}");
+        Measure.Report(Name, $"{round}, switch time", RenderScene.Read(results, "switch-ms"), "ms", "<= 50");
+        Measure.Report(Name, $"{round}, building the scene", RenderScene.Read(results, "build-ms"), "ms", "-");
+        Measure.Report(Name, $"{round}, memory after round 1", results["memory-1"], "MiB", "-");
+        Measure.Report(Name, $"{round}, memory after round 50", results["memory-50"], "MiB", "-");
+        Measure.Report(Name, $"{round}, memory after round 100", results["memory-100"], "MiB", "-");
+        Measure.Report(Name, $"{round}, memory growth, rounds 1 to 100", results["memory-100"] - results["memory-1"], "MiB", "<= 10");
+        Measure.Report(Name, $"{round}, memory growth, rounds 50 to 100", results["memory-100"] - results["memory-50"], "MiB", "~ 0");
+        Measure.Report(Name, $"{round}, GPU meshes after round 1 / 100", results["meshes-first"], "", $"= {results["meshes-last"]:F0}");
+        Measure.Report(Name, $"{round}, GPU textures after round 1 / 100", results["textures-first"], "", $"= {results["textures-last"]:F0}");
     }
 
     static double FirstFrame()

@@ -39,19 +39,25 @@ public sealed class SceneReferencesTests
             textures.Set(id, id);
     }
 
-    [Fact]
-    public void Reloads_of_the_drive_test_hold_as_many_copies_as_the_first_load()
+    [Theory]
+    [InlineData("drive-test")]
+    [InlineData(GameScenes.Workshop, "drive-test")]
+    public void Rounds_of_scene_changes_hold_as_many_copies_as_the_first_round(params string[] round)
     {
         using var runtime = new Runtime(GameScenes.Create());
-        var index = runtime.SceneList.IndexOf("drive-test");
-        runtime.LoadSceneNow(index);
-        SweepAndDraw(runtime);
-        var first = (meshes.Count, textures.Count);
-        for (var load = 0; load < 20; load++)
+        var indices = Array.ConvertAll(round, runtime.SceneList.IndexOf);
+        void Round()
         {
-            runtime.LoadSceneNow(index);
-            SweepAndDraw(runtime);
+            foreach (var index in indices)
+            {
+                runtime.LoadSceneNow(index);
+                SweepAndDraw(runtime);
+            }
         }
+        Round();
+        var first = (meshes.Count, textures.Count);
+        for (var again = 0; again < 20; again++)
+            Round();
 
         Assert.True(first.Item1 > 0, "the drive test should draw meshes");
         Assert.Equal(first, (meshes.Count, textures.Count));
