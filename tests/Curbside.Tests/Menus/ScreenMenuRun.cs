@@ -27,11 +27,15 @@ public sealed class ScreenMenuRun : IDisposable
     readonly bool ownsFolder;
 
     /// <summary>A launch; the update prompt is skipped for good unless <paramref name="updatePrompt"/> (or the store says otherwise).</summary>
-    public ScreenMenuRun(AdSettings? adverts = null, PreferenceStore? preferences = null, string? dataFolder = null, bool updatePrompt = false)
+    /// <summary>A data folder that cannot hold files stands in a regular file's place (which holds even for the superuser).</summary>
+    public ScreenMenuRun(AdSettings? adverts = null, PreferenceStore? preferences = null, string? dataFolder = null, bool updatePrompt = false, bool unwritableData = false)
     {
         ownsFolder = dataFolder is null;
         Folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "curbside-menu-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
+        if (unwritableData)
+            File.WriteAllText(Folder, "not a folder");
+        else
+            Directory.CreateDirectory(Folder);
         Application.Data = new DataFolder(Folder);
         Application.ResetQuit();
         FrontEnd.Current = MenuFrontEnd.Screens;
@@ -91,10 +95,11 @@ public sealed class ScreenMenuRun : IDisposable
         }
     }
 
-    /// <summary>Opens the menu scene and runs its first frames.</summary>
-    public ScreenMenuRun OpenMenu()
+    /// <summary>Opens the menu scene and runs its first frames; <paramref name="beforeFirstFrame"/> runs once the scene is built.</summary>
+    public ScreenMenuRun OpenMenu(Action? beforeFirstFrame = null)
     {
         Host.Load(GameScenes.MainMenu);
+        beforeFirstFrame?.Invoke();
         Host.StepFrames(2);
         return this;
     }
@@ -139,6 +144,8 @@ public sealed class ScreenMenuRun : IDisposable
         Application.ResetQuit();
         if (ownsFolder && Directory.Exists(Folder))
             Directory.Delete(Folder, recursive: true);
+        else if (ownsFolder && File.Exists(Folder))
+            File.Delete(Folder);
     }
 
     void OnLine(LogLevel level, string message)

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Curbside.Content.Cars;
 using Curbside.Content.Levels;
 using Curbside.Garage;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
 using Curbside.Scenes;
+using Curbside.Scenes.Gameplay;
 
 namespace Curbside.Menus.Screens;
 
@@ -58,8 +60,10 @@ public static class MenuBackdrop
 
     static CarItem StoreItem(StoreCar car, Transform stand)
     {
-        var root = ShowroomCar.Build(car.Template, stand, StorePaints.All[car.Paint]);
+        var root = new GameObject(car.Template.Name);
+        root.Transform.SetParent(stand, false);
         root.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
+        var model = CarBuilder.BuildModel(car.Template, root.Transform, StorePaints.All[car.Paint]);
         var item = root.AddComponent<CarItem>();
         item.CarName = car.Template.Name;
         item.Price = car.Price;
@@ -69,7 +73,8 @@ public static class MenuBackdrop
         item.CarHandling = car.Handling;
         item.Paint = car.Paint;
         item.Unlocked = car.Price == 0;
-        item.Body = root.Transform.Find("Body")?.GameObject;
+        item.Sensor = PlayerCar.SensorCars.Contains(car.Template.Number);
+        item.Body = model.Body;
         return item;
     }
 
