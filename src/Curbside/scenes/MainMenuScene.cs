@@ -1,4 +1,5 @@
 using Curbside.Menus;
+using Curbside.Menus.Panels;
 using Curbside.Menus.Screens;
 using Curbside.Platform.Scenes;
 
@@ -15,7 +16,7 @@ public static class MainMenuScene
             ScreenMenu.Build();
             return;
         }
-        EmptyScene.Build(scene, "the main menu", Describe(FrontEnd.Current));
+        PanelMenu.Build();
     }
 
     /// <summary>The line that names the front end.</summary>

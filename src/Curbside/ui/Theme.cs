@@ -140,6 +140,49 @@ public static class Theme
         public const float Tile = 60f;
     }
 
+    /// <summary>The panel menu: its bars over the 3D scene, the backdrop behind its panels and the sizes of its tiles.</summary>
+    public static class Menu
+    {
+        /// <summary>The bars along the top and bottom of the main menu.</summary>
+        public static readonly Color Bar = new(0.07f, 0.08f, 0.12f, 0.86f);
+
+        /// <summary>Behind a panel opened over the menu.</summary>
+        public static readonly Color Dim = new(0.02f, 0.03f, 0.05f, 0.72f);
+
+        /// <summary>A rank position not reached yet.</summary>
+        public static readonly Color Dull = new(0.34f, 0.37f, 0.46f);
+
+        /// <summary>Height of the top bar.</summary>
+        public const float TopBar = 110f;
+
+        /// <summary>Height of the bottom bar.</summary>
+        public const float BottomBar = 150f;
+
+        /// <summary>A button on the menu's side.</summary>
+        public static readonly Vector2 SideButton = new(230f, 76f);
+
+        /// <summary>The big play button.</summary>
+        public static readonly Vector2 Play = new(360f, 110f);
+
+        /// <summary>A mode tile.</summary>
+        public static readonly Vector2 ModeTile = new(300f, 460f);
+
+        /// <summary>A level button.</summary>
+        public static readonly Vector2 LevelButton = new(170f, 150f);
+
+        /// <summary>A paint swatch.</summary>
+        public static readonly Vector2 Swatch = new(96f, 96f);
+
+        /// <summary>A rank position's badge.</summary>
+        public static readonly Vector2 RankBadge = new(100f, 100f);
+
+        /// <summary>A star of the rate-us panel.</summary>
+        public static readonly Vector2 Star = new(110f, 110f);
+
+        /// <summary>An on/off switch.</summary>
+        public static readonly Vector2 Switch = new(130f, 60f);
+    }
+
     /// <summary>Button styles.</summary>
     public static class Buttons
     {

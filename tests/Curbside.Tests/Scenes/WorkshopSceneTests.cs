@@ -84,20 +84,10 @@ public sealed class WorkshopSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("New MainMenu", "the main menu")]
     [InlineData("Tutorial", "the tutorial")]
     public void A_scene_with_nothing_built_in_it_says_what_it_is_and_escape_leads_back(string scene, string purpose)
     {
-        // The panel menu is not built yet; the screen menu is.
-        FrontEnd.Current = MenuFrontEnd.Panels;
-        try
-        {
-            host.Load(scene);
-        }
-        finally
-        {
-            FrontEnd.Current = MenuFrontEnd.Screens;
-        }
+        host.Load(scene);
         Frame();
 
         var words = host.Runtime.Objects.Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<Text>()?.Value).OfType<string>().ToList();

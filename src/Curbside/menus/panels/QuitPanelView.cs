@@ -1,0 +1,28 @@
+using Curbside.Platform.UI.Layout;
+using Curbside.Ui;
+using static Curbside.Menus.Panels.PanelParts;
+
+namespace Curbside.Menus.Panels;
+
+/// <summary>The quit panel: leave the game, or stay.</summary>
+public static class QuitPanelView
+{
+    /// <summary>Builds the panel and hands its parts to the controllers.</summary>
+    public static void Build(PanelMenuContext c)
+    {
+        var main = c.Main;
+        var panel = FullPanel("QuitPanel", c.Canvas);
+        Backdrop(panel);
+        main.QuitPanel = panel.GameObject;
+        new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, align: Align.Center, on: Card("Quit", 720f))
+        {
+            Heading("Leave Curbside?").Aligned(Align.Stretch),
+            Line("Your coins, cars and progress are kept.").Aligned(Align.Stretch),
+            new Row(Theme.Gap.Medium)
+            {
+                Button("Stay", Theme.Buttons.Secondary, () => main.ShowQuitPanel(false)),
+                Button("Quit", Theme.Buttons.Danger, main.QuitApplication),
+            },
+        }.Pin(panel, Anchor.Center);
+    }
+}
