@@ -8,6 +8,7 @@ using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 using static Curbside.Menus.Panels.PanelParts;
 
 namespace Curbside.Menus.Panels;
@@ -82,9 +83,9 @@ public static class GaragePanelView
             Slot(ad),
         }.Pin(panel, Anchor.Right, new Edges(Right: Theme.Gap.Screen, Top: 60f));
 
-        var previous = Widget.IconButton("PreviousButton", UiSprite.ArrowLeft, Theme.Buttons.Icon);
+        var previous = Widget.IconButton("PreviousButton", GameIcons.ArrowLeft, Theme.Buttons.Icon);
         previous.Clicked += () => main.ChangeCar(-1);
-        var next = Widget.IconButton("NextButton", UiSprite.ArrowRight, Theme.Buttons.Icon);
+        var next = Widget.IconButton("NextButton", GameIcons.ArrowRight, Theme.Buttons.Icon);
         next.Clicked += () => main.ChangeCar(1);
         new Row(560f) { Slot(previous), Slot(next) }.Pin(panel, Anchor.Bottom, new Edges(Bottom: 60f));
 

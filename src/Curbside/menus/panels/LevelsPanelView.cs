@@ -2,11 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.UI;
+using Curbside.Platform.UI.Icons;
 using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Progression;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 using static Curbside.Menus.Panels.PanelParts;
 
 namespace Curbside.Menus.Panels;
@@ -45,8 +47,8 @@ public static class LevelsPanelView
         main.Chapters = pages;
         (main.daylocks, main.nightlocks, main.timelocks, main.nohitlocks) = (locks[0], locks[1], locks[2], locks[3]);
 
-        var freeCoins = SideTile("GameAd1", "Free coins", "Watch a short video for coins.", UiSprite.Coin, main.WatchVideo);
-        var more = SideTile("GameAd2", "More games", "Other games from us.", UiSprite.Car, main.CommingSoon);
+        var freeCoins = SideTile("GameAd1", "Free coins", "Watch a short video for coins.", GameIcons.Coin, main.WatchVideo);
+        var more = SideTile("GameAd2", "More games", "Other games from us.", GameIcons.Car, main.CommingSoon);
         new Row(Theme.Gap.Large, align: Align.Center)
         {
             Slot(chapters),
@@ -71,8 +73,8 @@ public static class LevelsPanelView
             grid.Add(button);
             locks.Add(lockIcon);
         }
-        var previous = Arrow(UiSprite.ArrowLeft, page > 1, () => ShowPage(main, modeNumber, page - 1));
-        var next = Arrow(UiSprite.ArrowRight, page < pageCount, () => ShowPage(main, modeNumber, page + 1));
+        var previous = Arrow(GameIcons.ArrowLeft, page > 1, () => ShowPage(main, modeNumber, page - 1));
+        var next = Arrow(GameIcons.ArrowRight, page < pageCount, () => ShowPage(main, modeNumber, page + 1));
         _ = new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large }, align: Align.Center, on: box)
         {
             Widget.Label(mode.Name, Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter, Color = Theme.Colors.Gold }, 600f),
@@ -98,14 +100,14 @@ public static class LevelsPanelView
     {
         var button = Button(inMode.ToString(CultureInfo.InvariantCulture), Theme.Buttons.Primary, Theme.Menu.LevelButton, () => main.OpenLevel(global));
         button.GameObject.Name = $"Level {global}";
-        var lockIcon = Widget.Icon("Lock", UiSprite.Lock, Theme.Colors.Text, new Vector2(44f)).Pin(button, Anchor.TopRight, new Edges(Top: 8f, Right: 8f));
+        var lockIcon = Widget.Icon("Lock", GameIcons.Lock, Theme.Colors.Text, new Vector2(44f)).Pin(button, Anchor.TopRight, new Edges(Top: 8f, Right: 8f));
         lockIcon.RaycastTarget = false;
         return (button, lockIcon.GameObject);
     }
 
-    static Button Arrow(UiSprite sprite, bool usable, Action action)
+    static Button Arrow(Icon icon, bool usable, Action action)
     {
-        var arrow = Widget.IconButton(sprite.ToString(), sprite, Theme.Buttons.Icon with { Size = new Vector2(90f) });
+        var arrow = Widget.IconButton(icon.Name, icon, Theme.Buttons.Icon with { Size = new Vector2(90f) });
         arrow.Clicked += action;
         arrow.Interactable = usable;
         if (!usable)
@@ -113,7 +115,7 @@ public static class LevelsPanelView
         return arrow;
     }
 
-    static Button SideTile(string name, string title, string blurb, UiSprite icon, Action action)
+    static Button SideTile(string name, string title, string blurb, Icon icon, Action action)
     {
         var button = CardButton(name, 320f, 330f, action);
         var picture = Widget.Icon("Icon", icon, Theme.Colors.Gold, new Vector2(110f));

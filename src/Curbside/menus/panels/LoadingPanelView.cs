@@ -4,6 +4,7 @@ using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 using static Curbside.Menus.Panels.PanelParts;
 
 namespace Curbside.Menus.Panels;
@@ -30,7 +31,7 @@ public static class LoadingPanelView
 
         new Column(Theme.Gap.Large, align: Align.Center)
         {
-            Widget.Icon("Emblem", UiSprite.Car, Theme.Colors.Accent, new Vector2(240f)),
+            Widget.Icon("Emblem", GameIcons.Car, Theme.Colors.Accent, new Vector2(240f)),
             Widget.Label(Application.ProductName, Theme.Fonts.Display, 1200f),
             Widget.Label("Warming up the engine…", Theme.Fonts.Note with { Alignment = TextAlignment.MiddleCenter }, 1200f),
             LayoutItem.Space(Theme.Gap.Large),

@@ -5,6 +5,7 @@ using Curbside.Platform.Audio;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.UI;
+using Curbside.Platform.UI.Icons;
 using Curbside.Platform.UI.Widgets;
 using Curbside.State;
 
@@ -177,11 +178,11 @@ public sealed partial class MainManager
     }
 
     /// <summary>Opens the reward pop-up with <paramref name="picture"/>.</summary>
-    public void ShowRewardPopUp(UiSprite picture)
+    public void ShowRewardPopUp(Icon picture)
     {
         RewardPanel?.SetActive(true);
         if (carImage is not null)
-            carImage.Sprite = picture;
+            carImage.Icon = picture;
     }
 
     /// <summary>Closes the reward pop-up.</summary>

@@ -4,6 +4,7 @@ using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Progression;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 using static Curbside.Menus.Panels.PanelParts;
 
 namespace Curbside.Menus.Panels;
@@ -84,7 +85,7 @@ public static class MainMenuPanelView
         var button = face.GameObject.AddComponent<Platform.UI.Widgets.Button>();
         button.TargetGraphic = face;
         button.Clicked += () => main.ShowRanksPanel(true);
-        var badge = Widget.Icon("Badge", UiSprite.Star, Theme.Colors.Gold, new Vector2(60f));
+        var badge = Widget.Icon("Badge", GameIcons.Star, Theme.Colors.Gold, new Vector2(60f));
         badge.RaycastTarget = false;
         var track = Widget.Icon("Track", UiSprite.RoundedPanel, Theme.Colors.Track, new Vector2(200f, 14f));
         track.CornerRadius = 7f;

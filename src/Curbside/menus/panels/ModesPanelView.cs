@@ -1,8 +1,10 @@
 using System.Numerics;
 using Curbside.Platform.UI;
+using Curbside.Platform.UI.Icons;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 using static Curbside.Menus.Panels.PanelParts;
 
 namespace Curbside.Menus.Panels;
@@ -19,11 +21,11 @@ public static class ModesPanelView
         main.ModesPanel = panel.GameObject;
         anim.ModesPanelObject = panel.GameObject;
 
-        var classic = Tile("ClassicMode", "CLASSIC", "Day", "Twenty levels in daylight.", UiSprite.Car, Theme.Colors.Accent, () => OpenMode(main, 1));
-        var night = Tile("NightMode", "NIGHT", "After dark", "Twenty levels by the light of your lamps.", UiSprite.Star, new(0.35f, 0.45f, 0.85f), () => OpenMode(main, 2));
-        var timer = Tile("TimerMode", "TIMER", "Time", "Thirty levels against the clock.", UiSprite.Ring, new(0.2f, 0.7f, 0.5f), () => OpenMode(main, 3));
-        var challenge = Tile("ChallengeModeMode", "CHALLENGE", "No hit", "Thirty levels where one touch ends the run.", UiSprite.Lock, Theme.Colors.Danger, () => OpenMode(main, 4));
-        var missions = Tile("MissionsMode", "MISSIONS", "Practice", "Drive the practice course, free of rules.", UiSprite.Check, Theme.Colors.Gold, main.OpenPracticeGame);
+        var classic = Tile("ClassicMode", "CLASSIC", "Day", "Twenty levels in daylight.", GameIcons.Car, Theme.Colors.Accent, () => OpenMode(main, 1));
+        var night = Tile("NightMode", "NIGHT", "After dark", "Twenty levels by the light of your lamps.", GameIcons.Star, new(0.35f, 0.45f, 0.85f), () => OpenMode(main, 2));
+        var timer = Tile("TimerMode", "TIMER", "Time", "Thirty levels against the clock.", GameIcons.Pedal, new(0.2f, 0.7f, 0.5f), () => OpenMode(main, 3));
+        var challenge = Tile("ChallengeModeMode", "CHALLENGE", "No hit", "Thirty levels where one touch ends the run.", GameIcons.Lock, Theme.Colors.Danger, () => OpenMode(main, 4));
+        var missions = Tile("MissionsMode", "MISSIONS", "Practice", "Drive the practice course, free of rules.", GameIcons.Check, Theme.Colors.Gold, main.OpenPracticeGame);
 
         new Column(Theme.Gap.Large, align: Align.Center)
         {
@@ -46,7 +48,7 @@ public static class ModesPanelView
         main.ShowLevelsPanel(true);
     }
 
-    static Button Tile(string name, string title, string subtitle, string blurb, UiSprite icon, Platform.Rendering.Color color, Action action)
+    static Button Tile(string name, string title, string subtitle, string blurb, Icon icon, Platform.Rendering.Color color, Action action)
     {
         var button = CardButton(name, Theme.Menu.ModeTile.X, Theme.Menu.ModeTile.Y, action);
         var picture = Widget.Icon("Icon", icon, color, new Vector2(150f));

@@ -6,6 +6,7 @@ using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 
 namespace Curbside.Menus.Panels;
 
@@ -80,7 +81,7 @@ public static class PanelParts
     public static (Row Row, Text Amount) CoinCounter()
     {
         var amount = Widget.Label("0", Theme.Fonts.Title with { Color = Theme.Colors.Gold }, 240f);
-        var row = new Row(Theme.Gap.Small, name: "Coin Counter") { Widget.Icon("Coin", UiSprite.Coin, Theme.Colors.Gold, new Vector2(56f)), amount };
+        var row = new Row(Theme.Gap.Small, name: "Coin Counter") { Widget.Icon("Coin", GameIcons.Coin, Theme.Colors.Gold, new Vector2(56f)), amount };
         return (row, amount);
     }
 

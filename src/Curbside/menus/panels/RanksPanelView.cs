@@ -8,6 +8,7 @@ using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Progression;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 using static Curbside.Menus.Panels.PanelParts;
 
 namespace Curbside.Menus.Panels;
@@ -33,7 +34,7 @@ public static class RanksPanelView
         main.RanksPanel = panel.GameObject;
         anim.RanksPanelBG = backdrop;
 
-        var badge = Widget.Icon("CurrentRank", UiSprite.Star, Badges[0], new Vector2(130f));
+        var badge = Widget.Icon("CurrentRank", GameIcons.Star, Badges[0], new Vector2(130f));
         var number = Widget.Label("1", Theme.Fonts.Heading with { Alignment = TextAlignment.MiddleCenter, Color = Theme.Colors.FieldText }).Pin(badge, Anchor.Fill, new Edges(Top: 14f));
         var (track, fill) = Bar("Next Rank", new Vector2(560f, 26f));
         (ranks.currentRank, ranks.rankText, ranks.fillingbar, ranks.rankimages) = (badge, number, fill, Badges);
@@ -82,8 +83,8 @@ public static class RanksPanelView
         var rank = k + 1;
         var stack = UiFactory.Box($"Rank {rank}", null, Theme.Menu.RankBadge);
         var marker = Widget.Icon("Current", UiSprite.Ring, Theme.Colors.Accent, Vector2.Zero).Pin(stack, Anchor.Fill);
-        var off = Widget.Icon("Dull", UiSprite.Star, Theme.Menu.Dull, Vector2.Zero).Pin(stack, Anchor.Fill, new Edges(12f));
-        var on = Widget.Icon("Shine", UiSprite.Star, Badges[k], Vector2.Zero).Pin(stack, Anchor.Fill, new Edges(12f));
+        var off = Widget.Icon("Dull", GameIcons.Star, Theme.Menu.Dull, Vector2.Zero).Pin(stack, Anchor.Fill, new Edges(12f));
+        var on = Widget.Icon("Shine", GameIcons.Star, Badges[k], Vector2.Zero).Pin(stack, Anchor.Fill, new Edges(12f));
         on.GameObject.SetActive(false);
         marker.GameObject.SetActive(false);
         dull.Add(off.GameObject);
@@ -100,7 +101,7 @@ public static class RanksPanelView
         var cover = Widget.Icon("Cover", UiSprite.RoundedPanel, Theme.Colors.Track, Vector2.Zero).Pin(reward, Anchor.Fill);
         cover.CornerRadius = Theme.Radius.Tile;
         if (DriverRank.HasReward(rank))
-            Widget.Icon("Lock", UiSprite.Lock, Theme.Colors.Muted, new Vector2(34f)).Pin(cover, Anchor.Center).RaycastTarget = false;
+            Widget.Icon("Lock", GameIcons.Lock, Theme.Colors.Muted, new Vector2(34f)).Pin(cover, Anchor.Center).RaycastTarget = false;
         else
             cover.Color = Color.Clear;
         covers.Add(cover.GameObject);

@@ -4,6 +4,7 @@ using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 using static Curbside.Menus.Panels.PanelParts;
 
 namespace Curbside.Menus.Panels;
@@ -29,11 +30,11 @@ public static class RateUsPanelView
         for (var i = 1; i <= StarCount; i++)
         {
             var count = i;
-            var face = Widget.Icon($"Star {i}", UiSprite.Star, Theme.Menu.Dull, Theme.Menu.Star);
+            var face = Widget.Icon($"Star {i}", GameIcons.Star, Theme.Menu.Dull, Theme.Menu.Star);
             var button = face.GameObject.AddComponent<Button>();
             button.TargetGraphic = face;
             button.Clicked += () => main.SetStars(count);
-            var shine = UiFactory.Image("Lit", null, UiSprite.Star, Theme.Colors.Gold, Vector2.Zero).Pin(face, Anchor.Fill);
+            var shine = UiFactory.Image("Lit", null, GameIcons.Star, Theme.Colors.Gold, Vector2.Zero).Pin(face, Anchor.Fill);
             shine.RaycastTarget = false;
             lit.Add(shine);
             stars.Add(face);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Layout;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 using static Curbside.Menus.Panels.PanelParts;
 
 namespace Curbside.Menus.Panels;
@@ -16,7 +17,7 @@ public static class RewardPanelView
         var panel = FullPanel("RewardPanel", c.Canvas);
         Backdrop(panel);
         main.RewardPanel = panel.GameObject;
-        var picture = Widget.Icon("carImage", UiSprite.Car, Theme.Colors.Gold, new Vector2(320f, 200f));
+        var picture = Widget.Icon("carImage", GameIcons.Car, Theme.Colors.Gold, new Vector2(320f, 200f));
         main.carImage = picture;
         new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, align: Align.Center, on: Card("Reward", 640f))
         {

@@ -4,6 +4,7 @@ using Curbside.Platform.UI;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 using static Curbside.Menus.Panels.PanelParts;
 
 namespace Curbside.Menus.Panels;
@@ -35,7 +36,7 @@ public static class SettingsPanelView
         {
             var scheme = i + 1;
             var button = Button(Layouts[i], Theme.Buttons.Secondary with { Size = new Vector2(220f, 76f) }, () => main.SetOrientation(scheme));
-            var mark = Widget.Icon("Marker", UiSprite.Check, Theme.Colors.Accent, new Vector2(40f)).Pin(button, Anchor.TopRight, new Edges(Top: -12f, Right: -12f));
+            var mark = Widget.Icon("Marker", GameIcons.Check, Theme.Colors.Accent, new Vector2(40f)).Pin(button, Anchor.TopRight, new Edges(Top: -12f, Right: -12f));
             mark.RaycastTarget = false;
             markers[i] = mark.GameObject;
             layouts.Add(button);
