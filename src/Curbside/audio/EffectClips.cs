@@ -98,4 +98,18 @@ static class EffectClips
         b.Normalize(0.75f);
         return b.ToClip("Sparkle");
     }
+
+    /// <summary>The parking sensor's beep: a short pure tone, 0.07 s.</summary>
+    public static AudioClip SensorBeep()
+    {
+        const float length = 0.07f;
+        var b = new SynthBuffer(length, SampleRate, loop: false, seed: 71);
+        for (var i = 0; i < b.Length; i++)
+        {
+            var t = i / (float)SampleRate;
+            b.Add(i, MathF.Sin(MathF.Tau * 2200f * t) * Attack(t, 0.004f) * Release(t, length, 0.015f));
+        }
+        b.Normalize(0.6f);
+        return b.ToClip("SensorBeep");
+    }
 }

@@ -14,6 +14,7 @@ public static class GameClips
     static readonly Lazy<AudioClip> click = new(EffectClips.Click);
     static readonly Lazy<AudioClip> sparkle = new(EffectClips.Sparkle);
     static readonly Lazy<AudioClip> music = new(MusicClip.Make);
+    static readonly Lazy<AudioClip> sensorBeep = new(EffectClips.SensorBeep);
 
     /// <summary>The idle engine loop.</summary>
     public static AudioClip EngineIdle => engineIdle.Value;
@@ -38,6 +39,9 @@ public static class GameClips
 
     /// <summary>The sparkle.</summary>
     public static AudioClip Sparkle => sparkle.Value;
+
+    /// <summary>The parking sensor's beep.</summary>
+    public static AudioClip SensorBeep => sensorBeep.Value;
 
     /// <summary>The music loop.</summary>
     public static AudioClip Music => music.Value;

@@ -55,6 +55,9 @@ public sealed class SoundManager : Component
     /// <summary>Clip of a button and of the intro's count-down.</summary>
     public AudioClip? buttonClickSound;
 
+    /// <summary>Clip of the parking sensor.</summary>
+    public AudioClip? sensorBeep;
+
     /// <inheritdoc/>
     protected override void Awake() => instance = this;
 
@@ -97,6 +100,9 @@ public sealed class SoundManager : Component
 
     /// <summary>Plays the sparkle.</summary>
     public void PlaySparkleSound() => PlayEffect(sparkleSound);
+
+    /// <summary>Plays one beep of the parking sensor.</summary>
+    public void PlaySensorBeep() => PlayEffect(sensorBeep);
 
     /// <summary>Switches the driving loop on or off and fades the idle loop out or back in.</summary>
     public void SetRaceSound(bool can)

@@ -28,6 +28,8 @@ public sealed class DeviceControls : Component
     /// <summary>How fast the keyboard's steering returns to the middle, in axis units per second.</summary>
     public const float CentreRate = 5f;
 
+    static readonly Key[] LayoutKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
+
     readonly HeldControl accelerate = new();
     readonly HeldControl brake = new();
     readonly HeldControl left = new();
@@ -62,6 +64,9 @@ public sealed class DeviceControls : Component
     /// <summary>The mirror button.</summary>
     public Button? mirrorButton;
 
+    /// <summary>The layout chooser's icons, pressed with the keys 1 to 3 while the chooser shows.</summary>
+    public IReadOnlyList<Button> layoutIcons = [];
+
     /// <summary>What Escape and Start press, the first one reachable: closing buttons of open panels, then pause.</summary>
     public IReadOnlyList<Button> backButtons = [];
 
@@ -87,6 +92,9 @@ public sealed class DeviceControls : Component
             Click(ui, mirrorButton);
         if (Input.BackPressed || Input.GetButtonDown(GamepadButton.Start))
             Back(ui);
+        for (var i = 0; i < layoutIcons.Count && i < LayoutKeys.Length; i++)
+            if (Input.GetKeyDown(LayoutKeys[i]))
+                Click(ui, layoutIcons[i]);
     }
 
     /// <inheritdoc/>

@@ -172,6 +172,7 @@ public static class GameplayScene
         sound.startSound = GameClips.EngineStart;
         sound.sparkleSound = GameClips.Sparkle;
         sound.buttonClickSound = GameClips.Click;
+        sound.sensorBeep = GameClips.SensorBeep;
         return (sound, idle);
     }
 

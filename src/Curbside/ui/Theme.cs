@@ -260,11 +260,11 @@ public static class Theme
         /// <summary>Width of a setting's slider.</summary>
         public const float SliderWidth = 860f;
 
+        /// <summary>Length of the parking sensor's bar.</summary>
+        public const float SensorBar = 700f;
+
         /// <summary>From the top of the HUD to the hint banner, below the top bar and the mirror.</summary>
         public const float BannerTop = 340f;
-
-        /// <summary>Height of the layout chooser, over the top of the view so the previewed controls stay in sight.</summary>
-        public const float ChooserHeight = 760f;
 
         /// <summary>One layout's icon in the chooser.</summary>
         public static readonly Vector2 LayoutIcon = new(420f, 240f);

@@ -82,7 +82,7 @@ public sealed partial class DrivingHud
         var card = Card("PopUpCard", 1100f);
         new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: card)
         {
-            Label("Engine off", Theme.Hud.Fonts.Title),
+            Label("Engine off", Theme.Hud.Fonts.Title, 900f),
             ((LayoutItem)PopUpText).Aligned(Align.Stretch),
             PopUpClose,
         }.Pin(dim, Anchor.Center);
@@ -140,9 +140,8 @@ public sealed partial class DrivingHud
 
     void BuildChooser()
     {
-        var dim = UiFactory.Image("SetOrientationPanel", null, UiSprite.Rectangle, Theme.Hud.Dim, default).Pin(Canvas, Anchor.StretchTop);
-        dim.Rect().SizeDelta = new Vector2(0f, Theme.Hud.ChooserHeight);
-        ChooserPanel = dim.GameObject;
+        var holder = UiFactory.Box("SetOrientationPanel", null, default).Pin(Canvas, Anchor.Fill);
+        ChooserPanel = holder.GameObject;
         var icons = new Button[3];
         var marks = new GameObject[3];
         var row = new Row(Theme.Hud.Gap * 2f, justify: Align.Center);
@@ -154,13 +153,13 @@ public sealed partial class DrivingHud
         LayoutIcons = icons;
         LayoutMarks = marks;
         ChooserApply = TextButton("Apply", Theme.Colors.Accent);
-        _ = new Column(Theme.Hud.Gap, new Edges(Theme.Hud.Margin), Align.Center, on: dim)
+        new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: Card("ChooserCard", Theme.Hud.PanelWidth * 1.4f))
         {
             Label("Choose your controls", Theme.Hud.Fonts.Title, 1400f),
             Label("Tap a layout to try it below, then apply it", Theme.Hud.Fonts.Label with { Alignment = TextAlignment.MiddleCenter }, 1400f),
             row,
             ChooserApply,
-        };
+        }.Pin(holder, Anchor.Top, new Edges(Top: Theme.Hud.Margin));
         ChooserPanel.SetActive(false);
     }
 

@@ -28,6 +28,7 @@ public sealed partial class DrivingHud
         hud.BuildControls();
         hud.BuildTopBar();
         hud.BuildHint();
+        hud.BuildSensor();
         hud.BuildPopUp();
         hud.BuildSettings();
         hud.BuildChooser();

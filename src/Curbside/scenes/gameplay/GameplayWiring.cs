@@ -147,7 +147,7 @@ public sealed class GameplayWiring(DrivingHud hud, PlayerCar car, GameObject man
         return mode;
     }
 
-    /// <summary>The keyboard and the gamepad on the on-screen controls, and the frame-rate readout.</summary>
+    /// <summary>The keyboard and the gamepad on the on-screen controls, the frame-rate readout and the parking sensor.</summary>
     public void Devices()
     {
         var devices = manager.AddComponent<DeviceControls>();
@@ -160,8 +160,13 @@ public sealed class GameplayWiring(DrivingHud hud, PlayerCar car, GameObject man
         devices.engineButton = hud.Engine;
         devices.cameraButton = hud.CameraButton;
         devices.mirrorButton = hud.MirrorButton;
+        devices.layoutIcons = hud.LayoutIcons;
         devices.backButtons = [hud.PopUpClose, hud.SettingsClose, hud.ChooserApply, hud.ResumeButton, hud.PauseButton];
         manager.AddComponent<FrameRateText>().text = hud.FrameRateText;
+        var sensor = manager.AddComponent<ParkingSensor>();
+        sensor.car = car.Body;
+        sensor.barPanel = hud.SensorPanel;
+        sensor.bar = hud.SensorBar;
     }
 
     /// <summary>The level-preview camera, which hands over to the driving camera on the first frame.</summary>
