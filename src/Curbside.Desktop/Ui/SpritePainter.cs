@@ -17,6 +17,8 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
     {
         var width = command.Width;
         var height = command.Height;
+        if (!(width > 0f && height > 0f))
+            return;
         if (command.Icon is { } icon)
         {
             var side = MathF.Min(width, height);
@@ -25,28 +27,36 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
             (origin, var square) = OnPixels(command.Box, origin, side, IconAtlas.PaintedSide(pixels));
             var place = atlas.Place(icon, pixels);
             var texels = new Vector2(place.Z - place.X, place.W - place.Y) / square;
-            var map = new Mapping(texels, new Vector2(place.X, place.Y) - origin * texels, new Vector4(0f, 0f, 0f, (float)UiShapeKind.Icon));
+            var map = new Mapping(UiLayer.Pictures, texels, new Vector2(place.X, place.Y) - origin * texels, UiVertex.IconPicture);
             Fill(command, origin, square, map, color);
             return;
         }
         var half = new Vector2(width * 0.5f, height * 0.5f);
         var shape = command.Sprite switch
         {
-            UiSprite.RoundedPanel => new Vector4(half, command.CornerRadius, (float)UiShapeKind.Box),
-            UiSprite.Circle => new Vector4(half, 0f, (float)UiShapeKind.Ellipse),
-            UiSprite.Ring => new Vector4(half, RingInner, (float)UiShapeKind.Ring),
-            _ => new Vector4(half, 0f, (float)UiShapeKind.Box),
+            UiSprite.RoundedPanel => Box(half, command.CornerRadius),
+            UiSprite.Circle => Ellipse(half, UiVertex.Filled),
+            UiSprite.Ring => Ellipse(half, 1f - RingInner),
+            _ => Box(half, 0f),
         };
-        Fill(command, Vector2.Zero, new Vector2(width, height), new Mapping(Vector2.One, -half, shape), color);
+        Fill(command, Vector2.Zero, new Vector2(width, height), shape, color);
     }
 
     /// <summary>Adds a rectangle of the box in <paramref name="color"/>: the caret of a text field.</summary>
     public void Rectangle(Matrix3x2 box, Vector2 min, Vector2 max, uint color)
     {
         var half = (max - min) * 0.5f;
-        var map = new Mapping(Vector2.One, -(min + half), new Vector4(half, 0f, (float)UiShapeKind.Box));
+        var map = Box(half, 0f) with { Offset = -(min + half) };
         Quad(box, min, max, map, color);
     }
+
+    /// <summary>A box of <paramref name="half"/> its size about its centre, corners rounded by <paramref name="radius"/>.</summary>
+    static Mapping Box(Vector2 half, float radius)
+        => new(UiLayer.Shapes, Vector2.One, -half, new Vector4(half, radius, UiVertex.Filled));
+
+    /// <summary>The ellipse filling a box of <paramref name="half"/> its size, less what lies more than <paramref name="outline"/> radii inside its edge.</summary>
+    static Mapping Ellipse(Vector2 half, float outline)
+        => new(UiLayer.Shapes, Vector2.One / half, -Vector2.One, new Vector4(1f, 1f, 1f, outline));
 
     /// <summary>How many window pixels one box unit covers (the larger of the box's two axes).</summary>
     public static float Scale(Matrix3x2 box)
@@ -96,18 +106,19 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
         var count = FillGeometry.RadialPie(size.X, size.Y, amount, clockwise, points);
         var center = map.Vertex(box, origin + points[0], color);
         for (var i = 1; i + 1 < count; i++)
-            batch.Triangle(center, map.Vertex(box, origin + points[i], color), map.Vertex(box, origin + points[i + 1], color));
+            batch.Triangle(map.Layer, center, map.Vertex(box, origin + points[i], color), map.Vertex(box, origin + points[i + 1], color));
     }
 
     void Quad(Matrix3x2 box, Vector2 min, Vector2 max, in Mapping map, uint color)
         => batch.Quad(
+            map.Layer,
             map.Vertex(box, min, color),
             map.Vertex(box, new Vector2(max.X, min.Y), color),
             map.Vertex(box, max, color),
             map.Vertex(box, new Vector2(min.X, max.Y), color));
 
-    /// <summary>Where a point of the box lies in its shape (scaled and shifted), and the shape's parameters.</summary>
-    readonly record struct Mapping(Vector2 Scale, Vector2 Offset, Vector4 Shape)
+    /// <summary>The layer that draws a picture, where a point of the box lies in it (scaled and shifted), and its parameters.</summary>
+    readonly record struct Mapping(UiLayer Layer, Vector2 Scale, Vector2 Offset, Vector4 Shape)
     {
         public UiVertex Vertex(Matrix3x2 box, Vector2 point, uint color)
             => new(Vector2.Transform(point, box), point * Scale + Offset, Shape, color);

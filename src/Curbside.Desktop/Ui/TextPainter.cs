@@ -95,7 +95,7 @@ public sealed class TextPainter(UiFont font, UiBatch batch, SpritePainter sprite
 
     void DrawRun(Matrix3x2 box, string text, int start, int end, Vector2 pen, float size, uint color)
     {
-        var shape = new Vector4(0f, 0f, 0f, (float)UiShapeKind.Glyph);
+        var shape = UiVertex.GlyphPicture;
         for (var i = start; i < end; i++)
         {
             int codepoint = text[i];
@@ -106,7 +106,7 @@ public sealed class TextPainter(UiFont font, UiBatch batch, SpritePainter sprite
             {
                 var min = pen + glyph.Offset * size;
                 var max = min + glyph.Size * size;
-                batch.Quad(
+                batch.Quad(UiLayer.Pictures,
                     new UiVertex(Vector2.Transform(min, box), glyph.TextureMin, shape, color),
                     new UiVertex(Vector2.Transform(new Vector2(max.X, min.Y), box), new Vector2(glyph.TextureMax.X, glyph.TextureMin.Y), shape, color),
                     new UiVertex(Vector2.Transform(max, box), glyph.TextureMax, shape, color),

@@ -1,51 +1,39 @@
 using System.Numerics;
-using Curbside.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Ui;
 
 /// <summary>
-/// Gathers the interface's triangles of a frame in one vertex array and draws them with one shader in as few draw
-/// calls as the buffer allows (usually one), instead of one raylib shape call, and its tessellation, per element.
+/// Gathers the interface's triangles of a frame and draws them in as few draw calls as the picture allows (usually two:
+/// every plain shape with the outline shader, then every icon and character with the texture shader), instead of one
+/// raylib shape call, and its tessellation, per element. Shapes are drawn before the pictures that wait with them, so
+/// a shape that would cover a waiting picture first draws what waits: the window shows what the order of the calls says.
 /// </summary>
 public sealed unsafe class UiBatch : IDisposable
 {
-    const int GlFloat = 0x1406;
-    const int GlUnsignedByte = 0x1401;
-
-    readonly UiVertex[] vertices;
-    readonly Shader shader;
-    readonly int screenSize;
-    readonly uint vertexArray;
-    readonly uint vertexBuffer;
-    int count;
+    readonly UiLayerBuffer shapes;
+    readonly UiLayerBuffer pictures;
+    readonly PictureFootprint footprint = new();
+    readonly int shapesScreenSize;
+    readonly int picturesScreenSize;
     Vector2 screen;
 
-    /// <summary>Compiles the interface shader and makes a vertex buffer of <paramref name="triangles"/> triangles; the window must be open.</summary>
+    /// <summary>Compiles the interface shaders and makes buffers of <paramref name="triangles"/> triangles per layer; the window must be open.</summary>
     public UiBatch(int triangles = 8192)
     {
-        vertices = new UiVertex[triangles * 3];
-        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("ui.vs"), ShaderSource.Read("ui.fs"));
-        screenSize = Raylib.GetShaderLocation(shader, "screenSize");
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "iconCover"), 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "iconTint"), 1, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "glyphs"), 2, ShaderUniformDataType.Int);
-        vertexArray = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(vertexArray);
-        vertexBuffer = Rlgl.LoadVertexBuffer(null, vertices.Length * UiVertex.Stride, true);
-        Rlgl.SetVertexAttribute(0, 2, GlFloat, false, UiVertex.Stride, 0);
-        Rlgl.SetVertexAttribute(1, 2, GlFloat, false, UiVertex.Stride, 8);
-        Rlgl.SetVertexAttribute(2, 4, GlFloat, false, UiVertex.Stride, 16);
-        Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, UiVertex.Stride, 32);
-        for (uint attribute = 0; attribute < 4; attribute++)
-            Rlgl.EnableVertexAttribute(attribute);
-        Rlgl.DisableVertexArray();
+        shapes = new UiLayerBuffer("ui-shapes.fs", triangles);
+        pictures = new UiLayerBuffer("ui-pictures.fs", triangles);
+        shapesScreenSize = Raylib.GetShaderLocation(shapes.Shader, "screenSize");
+        picturesScreenSize = Raylib.GetShaderLocation(pictures.Shader, "screenSize");
+        Raylib.SetShaderValue(pictures.Shader, Raylib.GetShaderLocation(pictures.Shader, "iconCover"), 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(pictures.Shader, Raylib.GetShaderLocation(pictures.Shader, "iconTint"), 1, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(pictures.Shader, Raylib.GetShaderLocation(pictures.Shader, "glyphs"), 2, ShaderUniformDataType.Int);
     }
 
-    /// <summary>The icon atlas's two textures (bound while the batch draws).</summary>
+    /// <summary>The icon atlas's two textures (bound while the pictures are drawn).</summary>
     public (uint Cover, uint Tint) IconTextures { get; set; }
 
-    /// <summary>The font texture (bound while the batch draws).</summary>
+    /// <summary>The font texture (bound while the pictures are drawn).</summary>
     public uint GlyphTexture { get; set; }
 
     /// <summary>Draw calls made since <see cref="Begin"/>.</summary>
@@ -55,63 +43,75 @@ public sealed unsafe class UiBatch : IDisposable
     public void Begin(int width, int height)
     {
         screen = new Vector2(width, height);
-        count = 0;
         DrawCalls = 0;
     }
 
-    /// <summary>Adds one triangle, drawing what was gathered first when the buffer is full.</summary>
-    public void Triangle(in UiVertex a, in UiVertex b, in UiVertex c)
+    /// <summary>Adds one triangle to <paramref name="layer"/>, drawing what waits first where the order on screen needs it.</summary>
+    public void Triangle(UiLayer layer, in UiVertex a, in UiVertex b, in UiVertex c)
+        => Add(layer, ScreenBounds.Of(a.Position, b.Position, c.Position), a, b, c);
+
+    /// <summary>Adds a quadrilateral to <paramref name="layer"/> from its corners in order round the edge.</summary>
+    public void Quad(UiLayer layer, in UiVertex a, in UiVertex b, in UiVertex c, in UiVertex d)
     {
-        if (count + 3 > vertices.Length)
-            Flush();
-        vertices[count] = a;
-        vertices[count + 1] = b;
-        vertices[count + 2] = c;
-        count += 3;
+        var bounds = ScreenBounds.Of(a.Position, b.Position, c.Position).Union(ScreenBounds.Of(a.Position, c.Position, d.Position));
+        Add(layer, bounds, a, b, c);
+        Add(layer, bounds, a, c, d);
     }
 
-    /// <summary>Adds a quadrilateral from its corners in order round the edge.</summary>
-    public void Quad(in UiVertex a, in UiVertex b, in UiVertex c, in UiVertex d)
-    {
-        Triangle(a, b, c);
-        Triangle(a, c, d);
-    }
-
-    /// <summary>Draws what was gathered, in the order it was added, over what is in the window.</summary>
+    /// <summary>Draws what waits, shapes first, over what is in the window.</summary>
     public void Flush()
     {
-        if (count == 0)
+        if (shapes.IsEmpty && pictures.IsEmpty)
             return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.EnableShader(shader.Id);
-        var size = screen;
-        Rlgl.SetUniform(screenSize, &size, (int)ShaderUniformDataType.Vec2, 1);
-        Bind(0, IconTextures.Cover);
-        Bind(1, IconTextures.Tint);
-        Bind(2, GlyphTexture);
-        Rlgl.EnableVertexArray(vertexArray);
-        fixed (UiVertex* data = vertices)
-            Rlgl.UpdateVertexBuffer(vertexBuffer, data, count * UiVertex.Stride, 0);
-        Rlgl.DrawVertexArray(0, count);
-        Rlgl.DisableVertexArray();
-        for (var slot = 2; slot >= 0; slot--)
+        if (!shapes.IsEmpty)
         {
-            Rlgl.ActiveTextureSlot(slot);
-            Rlgl.DisableTexture();
+            Use(shapes.Shader, shapesScreenSize);
+            shapes.Draw();
+            DrawCalls++;
         }
+        if (!pictures.IsEmpty)
+        {
+            Use(pictures.Shader, picturesScreenSize);
+            Bind(0, IconTextures.Cover);
+            Bind(1, IconTextures.Tint);
+            Bind(2, GlyphTexture);
+            pictures.Draw();
+            DrawCalls++;
+            for (var slot = 2; slot >= 0; slot--)
+            {
+                Rlgl.ActiveTextureSlot(slot);
+                Rlgl.DisableTexture();
+            }
+        }
+        footprint.Clear();
         Rlgl.DisableShader();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        DrawCalls++;
-        count = 0;
     }
 
-    /// <summary>Frees the shader and the buffers.</summary>
+    /// <summary>Frees the shaders and the buffers.</summary>
     public void Dispose()
     {
-        Rlgl.UnloadVertexBuffer(vertexBuffer);
-        Rlgl.UnloadVertexArray(vertexArray);
-        Raylib.UnloadShader(shader);
+        shapes.Dispose();
+        pictures.Dispose();
+    }
+
+    void Add(UiLayer layer, ScreenBounds bounds, in UiVertex a, in UiVertex b, in UiVertex c)
+    {
+        var target = layer == UiLayer.Shapes ? shapes : pictures;
+        if (!target.HasRoom || (layer == UiLayer.Shapes && footprint.CoveredByShape(bounds)))
+            Flush();
+        if (layer == UiLayer.Pictures)
+            footprint.AddPicture(bounds);
+        target.Add(a, b, c);
+    }
+
+    void Use(Shader shader, int screenSizeLocation)
+    {
+        Rlgl.EnableShader(shader.Id);
+        var size = screen;
+        Rlgl.SetUniform(screenSizeLocation, &size, (int)ShaderUniformDataType.Vec2, 1);
     }
 
     static void Bind(int slot, uint texture)

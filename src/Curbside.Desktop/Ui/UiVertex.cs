@@ -12,4 +12,13 @@ public readonly record struct UiVertex(Vector2 Position, Vector2 Local, Vector4 
 {
     /// <summary>Size of one vertex in the buffer, in bytes.</summary>
     public const int Stride = 36;
+
+    /// <summary>The outline width that leaves a shape filled.</summary>
+    public const float Filled = 1e9f;
+
+    /// <summary>The parameters of a picture from the icon atlas.</summary>
+    public static readonly Vector4 IconPicture = Vector4.Zero;
+
+    /// <summary>The parameters of a character from the font texture.</summary>
+    public static readonly Vector4 GlyphPicture = new(1f, 0f, 0f, 0f);
 }

@@ -1,0 +1,27 @@
+#version 330
+
+// The interface's pictures: icons from the icon atlas (shape.x 0: the colour added whatever the tint, the coverage,
+// and the tint's share, premultiplied) and characters from the font texture (shape.x 1). The output is premultiplied.
+
+in vec2 local;
+flat in vec4 shape;
+in vec4 tint;
+
+uniform sampler2D iconCover;
+uniform sampler2D iconTint;
+uniform sampler2D glyphs;
+
+out vec4 finalColor;
+
+void main()
+{
+    if (shape.x > 0.5)
+    {
+        float alpha = texture(glyphs, local).a * tint.a;
+        finalColor = vec4(tint.rgb * alpha, alpha);
+        return;
+    }
+    vec4 cover = texture(iconCover, local);
+    float share = texture(iconTint, local).r;
+    finalColor = vec4(tint.rgb * share + cover.rgb, cover.a) * tint.a;
+}
