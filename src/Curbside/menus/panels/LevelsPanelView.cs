@@ -56,7 +56,7 @@ public static class LevelsPanelView
         }.Pin(panel, Anchor.Center, new Edges(Top: 60f));
         Button("Back", Theme.Buttons.Secondary, () => main.ShowLevelsPanel(false)).Pin(panel, Anchor.TopLeft, new Edges(Theme.Gap.Screen));
 
-        anim.Chapters = Away(chapters.Rect(), Vector2.Zero, 0f);
+        anim.Chapters = Shrunk(chapters.Rect());
         anim.GameAd1 = Away(freeCoins.Rect(), new Vector2(2000f, 0f));
         anim.GameAd2 = Away(more.Rect(), new Vector2(2000f, 0f));
     }

@@ -124,9 +124,9 @@ public sealed class LockManager : Component
         main?.ShowMessage(PaintApplied);
         if (smokeBomb is not null)
         {
-            smokeBomb.Stop();
             smokeBomb.GameObject.SetActive(false);
             smokeBomb.GameObject.SetActive(true);
+            smokeBomb.Play();
         }
         main?.Setcoins();
     }

@@ -100,7 +100,7 @@ public sealed partial class MainManager : Component
     public Color dayambientColor { get; set; } = new(0.55f, 0.58f, 0.64f);
 
     /// <summary>Tint of the sidewalk by day.</summary>
-    public Color daysideWalk { get; set; } = new(0.72f, 0.72f, 0.70f);
+    public Color daysideWalk { get; set; } = new(0.46f, 0.47f, 0.48f);
 
     /// <summary>Colour of the sun by day.</summary>
     public Color dayDirectionLight { get; set; } = new(1f, 0.96f, 0.88f);

@@ -47,13 +47,11 @@ public static class MenuShowroom
         var bodies = new List<Material>();
         foreach (var template in CarTemplates.All)
         {
-            var rig = CarBuilder.Build(template, Vector3.Zero, Quaternion.Identity);
-            rig.Rigidbody.IsKinematic = true;
-            rig.Rigidbody.UseGravity = false;
-            rig.Controller.Enabled = false;
-            rig.Root.Transform.SetParent(parent.Transform, false);
-            cars.Add(rig.Root);
-            bodies.Add(rig.BodyMaterial);
+            var root = new GameObject(template.Name);
+            root.Transform.SetParent(parent.Transform, false);
+            var model = CarBuilder.BuildModel(template, root.Transform, lit: true);
+            cars.Add(root);
+            bodies.Add(model.Materials.Paint);
         }
         main.CarParent = parent;
         main.cars = cars;

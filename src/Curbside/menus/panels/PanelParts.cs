@@ -52,6 +52,13 @@ public static class PanelParts
         return element;
     }
 
+    /// <summary>Shrinks <paramref name="element"/> to nothing where the layout put it, ready to grow in its opening motion.</summary>
+    public static RectTransform Shrunk(RectTransform element)
+    {
+        element.LocalScale = new Vector3(0f, 0f, 1f);
+        return element;
+    }
+
     /// <summary>A labelled button that runs <paramref name="action"/>.</summary>
     public static Button Button(string label, ButtonStyle style, Action action)
     {
@@ -86,8 +93,8 @@ public static class PanelParts
     }
 
     /// <summary>A panel heading centred across its card.</summary>
-    public static Text Heading(string text) => Widget.Label(text, Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter });
+    public static LayoutItem Heading(string text) => Widget.Label(text, Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter }).Aligned(Align.Stretch);
 
     /// <summary>A line of text centred across its card.</summary>
-    public static Text Line(string text) => Widget.Label(text, Theme.Fonts.Body with { Alignment = TextAlignment.MiddleCenter });
+    public static LayoutItem Line(string text) => Widget.Label(text, Theme.Fonts.Body with { Alignment = TextAlignment.MiddleCenter }).Aligned(Align.Stretch);
 }

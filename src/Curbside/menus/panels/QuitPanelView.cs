@@ -16,8 +16,8 @@ public static class QuitPanelView
         main.QuitPanel = panel.GameObject;
         new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, align: Align.Center, on: Card("Quit", 720f))
         {
-            Heading("Leave Curbside?").Aligned(Align.Stretch),
-            Line("Your coins, cars and progress are kept.").Aligned(Align.Stretch),
+            Heading("Leave Curbside?"),
+            Line("Your coins, cars and progress are kept."),
             new Row(Theme.Gap.Medium)
             {
                 Button("Stay", Theme.Buttons.Secondary, () => main.ShowQuitPanel(false)),

@@ -75,7 +75,7 @@ public static class RanksPanelView
             Button("Close", Theme.Buttons.Secondary, () => main.ShowRanksPanel(false)),
         };
         card.Pin(panel, Anchor.Center);
-        anim.RanksPanel = Away(card.Rect, Vector2.Zero, 0f);
+        anim.RanksPanel = Shrunk(card.Rect);
     }
 
     static Column Position(int k, RankManager ranks, List<GameObject> dull, List<GameObject> shine, List<GameObject> markers, List<GameObject> covers, List<Button> rewards)

@@ -43,8 +43,8 @@ public static class RateUsPanelView
 
         var card = new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, align: Align.Center, on: Card("RateUsPanel", 820f))
         {
-            Heading("Enjoying Curbside?").Aligned(Align.Stretch),
-            Line("Tap the stars to tell us how we are doing.").Aligned(Align.Stretch),
+            Heading("Enjoying Curbside?"),
+            Line("Tap the stars to tell us how we are doing."),
             stars,
             new Row(Theme.Gap.Medium)
             {
@@ -53,7 +53,7 @@ public static class RateUsPanelView
             },
         };
         card.Pin(panel, Anchor.Center);
-        anim.RateUsPanel = Away(card.Rect, Vector2.Zero, 0f);
-        anim.Stars = Away(stars.Rect, Vector2.Zero, 0f);
+        anim.RateUsPanel = Shrunk(card.Rect);
+        anim.Stars = Shrunk(stars.Rect);
     }
 }

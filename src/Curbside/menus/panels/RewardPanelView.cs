@@ -21,7 +21,7 @@ public static class RewardPanelView
         main.carImage = picture;
         new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, align: Align.Center, on: Card("Reward", 640f))
         {
-            Heading("Reward").Aligned(Align.Stretch),
+            Heading("Reward"),
             picture,
             Button("Great", Theme.Buttons.Primary, main.CloseRewardPopup),
         }.Pin(panel, Anchor.Center);

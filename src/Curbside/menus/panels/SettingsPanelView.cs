@@ -38,6 +38,7 @@ public static class SettingsPanelView
             var button = Button(Layouts[i], Theme.Buttons.Secondary with { Size = new Vector2(220f, 76f) }, () => main.SetOrientation(scheme));
             var mark = Widget.Icon("Marker", GameIcons.Check, Theme.Colors.Accent, new Vector2(40f)).Pin(button, Anchor.TopRight, new Edges(Top: -12f, Right: -12f));
             mark.RaycastTarget = false;
+            mark.GameObject.SetActive(false);
             markers[i] = mark.GameObject;
             layouts.Add(button);
         }
