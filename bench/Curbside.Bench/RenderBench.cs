@@ -5,7 +5,7 @@ namespace Curbside.Bench;
 
 /// <summary>
 /// The window benchmarks at 1280 × 720, each case in a process of its own under xvfb-run (or the current display):
-/// the static showcase and the driven drive test, each against its <see cref="FairCeiling"/> in the same process with
+/// the static showcase, the driven drive test and the driven night level with its HUD, each against its <see cref="FairCeiling"/> in the same process with
 /// frames interleaved; 100 drive-test reloads and 100 round trips from the launcher to the drive test; and the time from process start to the first frame. A case that
 /// fails fails the run.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed partial class RenderBench : IBenchSuite
         }
         ReportFrames("showcase", ChildProcess.Run("render-showcase"));
         ReportFrames("drive test", ChildProcess.Run("render-drive"));
+        ReportFrames("night level with the driving HUD", ChildProcess.Run("render-gameplay"));
         ReportSwitches("drive-test reload", ChildProcess.Run("render-reload"));
         ReportSwitches("launcher <-> drive test", ChildProcess.Run("render-roundtrip"));
         Measure.Report(Name, "process start to first frame (median of 3)", FirstFrame(), "ms", "< 1000");
@@ -31,7 +32,7 @@ public sealed partial class RenderBench : IBenchSuite
 
     void ReportFrames(string scene, Dictionary<string, double> results)
     {
-        var driven = scene == "drive test";
+        var driven = scene != "showcase";
         Measure.Report(Name, $"{scene}, engine", RenderScene.Read(results, "engine-fps"), "fps", driven ? ">= 120" : "-");
         Measure.Report(Name, $"{scene}, fair ceiling", RenderScene.Read(results, "ceiling-fps"), "fps", "-");
         Measure.Report(Name, $"{scene}, engine / ceiling (medians)", results["ratio"], "x", ">= 0.8");

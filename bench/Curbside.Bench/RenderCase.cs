@@ -25,6 +25,9 @@ abstract class RenderCase : IBenchSuite
     /// <summary>The scene of the build list drawn.</summary>
     protected abstract string SceneName { get; }
 
+    /// <summary>Runs on the new engine before the scene is loaded.</summary>
+    protected virtual void Prepare() { }
+
     /// <summary>Sets the player's input for engine frame <paramref name="frame"/> (after the devices were read).</summary>
     protected virtual void Steer(InputState input, int frame) { }
 
@@ -32,7 +35,7 @@ abstract class RenderCase : IBenchSuite
     public void Run()
     {
         RenderDisplay.Open(Name);
-        using (var runtime = RenderScene.Load(SceneName))
+        using (var runtime = RenderScene.Load(SceneName, Prepare))
         using (var host = new DesktopHost(runtime))
         using (var ceiling = new FairCeiling(RenderWorld.Of(runtime)))
         {
@@ -83,4 +86,20 @@ sealed class DriveCase : RenderCase
 
     /// <inheritdoc/>
     protected override void Steer(InputState input, int frame) => DrivePath.Apply(input, frame);
+}
+
+/// <summary>The night level with its lamps driven with the whole driving HUD: the intro, the engine switched on, then the lap of <see cref="GameplayDrive"/>.</summary>
+sealed class GameplayCase : RenderCase
+{
+    /// <inheritdoc/>
+    public override string Name => "render-gameplay";
+
+    /// <inheritdoc/>
+    protected override string SceneName => Scenes.GameScenes.Gameplay;
+
+    /// <inheritdoc/>
+    protected override void Prepare() => GameplayDrive.StoreKeys();
+
+    /// <inheritdoc/>
+    protected override void Steer(InputState input, int frame) => GameplayDrive.Apply(input, frame);
 }

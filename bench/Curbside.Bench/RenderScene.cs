@@ -15,10 +15,11 @@ static class RenderScene
     /// <summary>The game's frame time the benchmarks run at, whatever the real time, so a scripted drive follows the same path at any speed.</summary>
     public const float FrameSeconds = 1f / 60f;
 
-    /// <summary>An engine with the scene named <paramref name="scene"/> of the game's build list loaded.</summary>
-    public static Runtime Load(string scene)
+    /// <summary>An engine with the scene named <paramref name="scene"/> of the game's build list loaded, after <paramref name="prepare"/> (say, storing the keys the scene reads).</summary>
+    public static Runtime Load(string scene, Action? prepare = null)
     {
         var runtime = new Runtime(GameScenes.Create());
+        prepare?.Invoke();
         var index = runtime.SceneList.IndexOf(scene);
         if (index < 0)
             throw new BenchFailedException($"the build list has no scene \"{scene}\"");

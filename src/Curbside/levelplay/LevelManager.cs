@@ -1,4 +1,5 @@
 using System.Globalization;
+using Curbside.Ads;
 using Curbside.Controls;
 using Curbside.Garage;
 using Curbside.Platform.Animation;
@@ -236,11 +237,13 @@ public sealed partial class LevelManager : Component
         currentLevelText.Value = shown.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Stops game time and shows the pause panel.</summary>
+    /// <summary>Stops game time and shows the pause panel with its advert.</summary>
     public void Pause()
     {
         Time.TimeScale = 0f;
         PausePanel?.SetActive(true);
+        ADCalling.Instance?.GamePausePanel();
+        AdsManager.Instance?.LogEvent("USERHASPAUSE" + PlayerState.CurrentLevel.Get().ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Hides the pause panel and lets game time run again.</summary>
@@ -248,10 +251,15 @@ public sealed partial class LevelManager : Component
     {
         PausePanel?.SetActive(false);
         Time.TimeScale = 1f;
+        ADCalling.Instance?.Resume();
     }
 
     /// <summary>Goes back to the menu.</summary>
-    public void Home() => SceneManager.LoadScene(GameScenes.MainMenuIndex);
+    public void Home()
+    {
+        SceneManager.LoadScene(GameScenes.MainMenuIndex);
+        ADCalling.Instance?.Home();
+    }
 
     /// <summary>Hides the revive countdown and brings the driving controls back.</summary>
     public void ResetControls()

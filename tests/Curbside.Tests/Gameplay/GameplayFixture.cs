@@ -76,6 +76,13 @@ public sealed class GameplayFixture : IDisposable
 
     public void Seconds(float seconds, params Key[] held) => Frames((int)MathF.Round(seconds / Step), held);
 
+    /// <summary>Steps with <paramref name="held"/> held until <paramref name="done"/> holds or <paramref name="limit"/> seconds pass.</summary>
+    public void SecondsUntil(Func<bool> done, float limit, params Key[] held)
+    {
+        for (var t = 0f; t < limit && !done(); t += Step)
+            Frame(held);
+    }
+
     /// <summary>Taps a key: one frame down, one frame up.</summary>
     public void Tap(Key key)
     {

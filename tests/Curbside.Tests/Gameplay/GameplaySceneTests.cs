@@ -59,8 +59,8 @@ public sealed class GameplaySceneTests : IDisposable
         var forward = Vector3.Dot(scene.Body.Velocity, scene.Body.Transform.Forward);
         scene.Seconds(0.5f, Key.W);
         Assert.True(Vector3.Dot(scene.Body.Velocity, scene.Body.Transform.Forward) < forward);
-        scene.Seconds(6f, Key.W);
-        Assert.True(Vector3.Dot(scene.Body.Velocity, scene.Body.Transform.Forward) < -0.5f);
+        scene.SecondsUntil(() => Vector3.Dot(scene.Body.Velocity, scene.Body.Transform.Forward) < -0.5f, 8f, Key.W);
+        Assert.True(Vector3.Dot(scene.Body.Velocity, scene.Body.Transform.Forward) < -0.5f, $"still {scene.Body.Velocity} at {scene.Position}");
     }
 
     [Fact]

@@ -9,6 +9,9 @@ namespace Curbside.Scenes.Gameplay;
 public sealed class FrameRateText : Component
 {
     const float Window = 0.5f;
+    const int MostShown = 999;
+
+    static readonly string[] Readings = BuildReadings();
 
     float seconds;
     int frames;
@@ -30,6 +33,15 @@ public sealed class FrameRateText : Component
         if (rate == shown)
             return;
         shown = rate;
-        text.Value = rate.ToString(CultureInfo.InvariantCulture) + " FPS";
+        text.Value = Readings[Math.Clamp(rate, 0, MostShown)];
+    }
+
+    /// <summary>Every reading, made once, so that showing one allocates nothing.</summary>
+    static string[] BuildReadings()
+    {
+        var readings = new string[MostShown + 1];
+        for (var i = 0; i < readings.Length; i++)
+            readings[i] = i.ToString(CultureInfo.InvariantCulture) + " FPS";
+        return readings;
     }
 }
