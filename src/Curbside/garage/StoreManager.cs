@@ -114,8 +114,15 @@ public sealed class StoreManager : Component
         car.SaveData();
     }
 
-    /// <summary>Whether the car on show is the equipped one.</summary>
-    public bool ShowsEquippedCar => current == PlayerState.CarEquiped.Get();
+    /// <summary>Puts the equipped car back on show (when the player leaves the store); an index outside the list keeps the car on show.</summary>
+    public void ShowEquipped()
+    {
+        var equipped = PlayerState.CarEquiped.Get();
+        if (equipped < 0 || equipped >= cars.Count || equipped == current)
+            return;
+        current = equipped;
+        ShowCurrent();
+    }
 
     void Open()
     {

@@ -236,14 +236,14 @@ public sealed class ProfileAndSettingsTests
     }
 
     [Fact]
-    public void More_says_coming_soon_and_share_reports_what_became_of_the_text()
+    public void More_says_coming_soon_and_share_says_so_when_nothing_takes_the_text()
     {
         using var run = SignedUp();
         run.Manager.MoreBtn();
         Assert.Equal(MenuMessages.ComingSoon, run.Manager.Message!.Value);
 
         run.Manager.Share();
-        Assert.Contains(run.Manager.Message!.Value, new[] { MenuMessages.ShareCopied, MenuMessages.ShareFailed });
+        Assert.Equal(MenuMessages.ShareFailed, run.Manager.Message!.Value);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public static class LoadingPanelScreen
 {
     const float BarWidth = 1100f;
 
-    /// <summary>Builds the screen on <paramref name="canvas"/>.</summary>
+    /// <summary>Builds the screen on <paramref name="canvas"/>; it covers the window at once, with no settling in.</summary>
     public static MenuScreen Build(Canvas canvas)
     {
         var screen = ScreenParts.Screen<LoadingScreen>(canvas, ScreenNames.Loading);
@@ -45,6 +45,7 @@ public static class LoadingPanelScreen
         manager.fillamount = figure;
         manager.tip = tip;
         screen.Loader = loader;
+        screen.Content = null;
         return screen;
     }
 }

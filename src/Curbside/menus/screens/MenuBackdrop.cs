@@ -37,24 +37,25 @@ public static class MenuBackdrop
         look?.AddCamera(camera);
         var moves = camera.GameObject.AddComponent<StoreCameraMovement>();
         moves.MenuPoint = Point("Menu point", new Vector3(8.6f, 3.1f, 1.4f));
-        moves.GenralPoint = Point("General point", new Vector3(5.8f, 1.9f, -1.8f));
-        moves.RimPoint = Point("Rim point", new Vector3(2.9f, 0.55f, -2.4f));
-        moves.DecalePoint = Point("Decal point", new Vector3(0.4f, 1.4f, -5.2f));
+        moves.GenralPoint = Point("General point", new Vector3(6.6f, 2.0f, -3.0f));
+        moves.RimPoint = Point("Rim point", new Vector3(3.9f, 0.7f, -3.3f));
+        moves.DecalePoint = Point("Decal point", new Vector3(0.6f, 1.5f, -6.4f));
         camera.Transform.Position = moves.MenuPoint.Transform.Position;
         camera.Transform.LookAt(StandPosition);
         return store;
     }
 
+    /// <summary>The turning part of the stand; the disc under it stands still, which looks the same and costs the sun's shadow nothing.</summary>
     static GameObject Stand()
     {
         var stand = new GameObject("Stand");
         stand.Transform.Position = StandPosition;
         stand.AddComponent<Turntable>();
         var disc = new GameObject("Stand disc").AddComponent<MeshRenderer>();
-        disc.Mesh = Primitives.CreateCylinder(3.1f, 0.12f);
+        disc.Mesh = Primitives.CreateCylinder(3.1f, 0.12f, 48);
         disc.SharedMaterial = new Material("Stand", new Color(0.2f, 0.21f, 0.24f)) { Smoothness = 0.6f };
-        disc.Transform.SetParent(stand.Transform, false);
-        disc.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
+        disc.CastShadows = false;
+        disc.Transform.Position = StandPosition + new Vector3(0f, 0.06f, 0f);
         return stand;
     }
 

@@ -270,9 +270,12 @@ public sealed class MenuManager : Component
     /// <summary>Opens the game's store page.</summary>
     public void Ratebtn() => StoreLinks.OpenStorePage();
 
-    /// <summary>Shares the game's store page.</summary>
+    /// <summary>Shares the game's store page; the host says where the text went, and the menu says when nothing took it.</summary>
     public void Share()
-        => ShowMessage(SocialNetworks.ShareStorePage(ShareTexts.ScreenMenu) ? MenuMessages.ShareCopied : MenuMessages.ShareFailed);
+    {
+        if (!SocialNetworks.ShareStorePage(ShareTexts.ScreenMenu))
+            ShowMessage(MenuMessages.ShareFailed);
+    }
 
     /// <summary>More games: not there yet.</summary>
     public void MoreBtn() => ShowMessage(MenuMessages.ComingSoon);
@@ -386,12 +389,15 @@ public sealed class MenuManager : Component
         stored.Set(value);
     }
 
+    /// <summary>Sets a volume slider as a move by the player would; when it already stood there, the volume is applied all the same.</summary>
     static void SetVolume(Slider? slider, float value, Action<Slider> apply)
     {
         if (slider is null)
             return;
-        slider.SetValueWithoutNotify(value);
-        apply(slider);
+        var before = slider.Value;
+        slider.Value = value;
+        if (slider.Value == before)
+            apply(slider);
     }
 
     static bool IsShown(MenuScreen? screen) => screen is not null && screen.GameObject.ActiveSelf;

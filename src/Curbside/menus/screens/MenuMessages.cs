@@ -18,9 +18,6 @@ public static class MenuMessages
     /// <summary>The car on show is now the one driven.</summary>
     public const string Equipped = "Car Equipped";
 
-    /// <summary>The share text went to the clipboard.</summary>
-    public const string ShareCopied = "Link copied to the clipboard";
-
     /// <summary>Nothing took the share text.</summary>
     public const string ShareFailed = "Sharing is not available";
 }

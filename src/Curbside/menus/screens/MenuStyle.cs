@@ -18,7 +18,7 @@ public static class MenuStyle
     public static readonly ButtonStyle Small = Theme.Buttons.Secondary with { Size = new Vector2(118f, 64f) };
 
     /// <summary>A tab button.</summary>
-    public static readonly ButtonStyle Tab = Theme.Buttons.Secondary with { Size = new Vector2(220f, 70f) };
+    public static readonly ButtonStyle Tab = Theme.Buttons.Secondary with { Size = new Vector2(190f, 70f) };
 
     /// <summary>The back button of a screen.</summary>
     public static readonly ButtonStyle Back = Theme.Buttons.Secondary with { Size = new Vector2(180f, 70f) };

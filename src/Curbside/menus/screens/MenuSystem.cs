@@ -75,13 +75,4 @@ public sealed class MenuSystem : Component
         leaving.Hide();
         screenHistory.Peek().Show();
     }
-
-    /// <summary>Hides the screen on top and empties the history.</summary>
-    public void ExitAll()
-    {
-        if (screenHistory.Count == 0)
-            return;
-        screenHistory.Pop().Hide();
-        screenHistory.Clear();
-    }
 }

@@ -11,6 +11,7 @@ public static class PlayerProfileScreen
 {
     const float CardWidth = 1200f;
     const float PageWidth = 760f;
+    const float PageHeight = 260f;
 
     /// <summary>Builds the screen on <paramref name="canvas"/>.</summary>
     public static MenuScreen Build(Canvas canvas, MenuManager manager)
@@ -20,11 +21,11 @@ public static class PlayerProfileScreen
         var profile = screen.GameObject.AddComponent<Playerprofile>();
 
         manager.DP = AvatarView.Create("DP", MenuStyle.ProfilePicture, AvatarSets.Female[0]);
-        manager.UserName1Txt = Widget.Label(string.Empty, Theme.Fonts.Title, 380f);
+        manager.UserName1Txt = Widget.Label(string.Empty, Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter }, 420f);
         manager.AgeTxt = Value();
         manager.GenderTxt = Value();
 
-        var tabs = new TabParts();
+        var tabs = new TabParts(PageHeight);
         tabs.Add("Driver", profile.DriverBtn, new Column(Theme.Gap.Medium, name: "Driver page")
         {
             Fact("Age", manager.AgeTxt),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Platform.App;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Layout;
@@ -10,7 +11,8 @@ namespace Curbside.Menus.Screens;
 public static class SettingScreen
 {
     const float CardWidth = 900f;
-    const float SliderWidth = 700f;
+    const float SliderWidth = 640f;
+    const float PageHeight = 220f;
 
     /// <summary>Builds the screen on <paramref name="canvas"/>.</summary>
     public static MenuScreen Build(Canvas canvas, MenuManager manager)
@@ -21,7 +23,7 @@ public static class SettingScreen
 
         manager.SoundSLider = Volume("Sound volume", manager.Sound);
         manager.MusicSlider = Volume("Music volume", manager.Music);
-        var tabs = new TabParts();
+        var tabs = new TabParts(PageHeight);
         tabs.Add("Sound", settings.SoundBtn, VolumePage("Sound effects", "Clicks, the engine, brakes and bumps.", manager.SoundSLider));
         tabs.Add("Music", settings.MusicBtn, VolumePage("Music", "The tune that plays in the menu.", manager.MusicSlider));
         tabs.Add("About Us", settings.AboutUsBtn, new Column(Theme.Gap.Medium, name: "About page")
@@ -47,11 +49,18 @@ public static class SettingScreen
         return slider;
     }
 
-    static Column VolumePage(string title, string note, Slider slider) => new(Theme.Gap.Medium, name: title + " page")
+    static Column VolumePage(string title, string note, Slider slider)
     {
-        Widget.Label(title, Theme.Fonts.Heading),
-        Widget.Label(note, Theme.Fonts.Note),
-        slider.Aligned(Align.Center),
-        LayoutItem.Space(Theme.Gap.Large),
-    };
+        var percent = Widget.Label(Percent(slider.Value), Theme.Fonts.Body with { Alignment = TextAlignment.MiddleRight }, 100f);
+        slider.ValueChanged += value => percent.Value = Percent(value);
+        return new Column(Theme.Gap.Medium, name: title + " page")
+        {
+            Widget.Label(title, Theme.Fonts.Heading),
+            Widget.Label(note, Theme.Fonts.Note),
+            new Row(Theme.Gap.Medium) { slider, percent },
+            LayoutItem.Space(Theme.Gap.Large),
+        };
+    }
+
+    static string Percent(float value) => ((int)MathF.Round(value * 100f)).ToString(CultureInfo.InvariantCulture) + " %";
 }

@@ -1,12 +1,14 @@
+using System.Numerics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.UI;
+using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Ui;
 
 namespace Curbside.Menus.Screens;
 
-/// <summary>Builds a row of tab buttons and their pages, one page shown at a time, for the settings and the profile.</summary>
-public sealed class TabParts
+/// <summary>Builds a row of tab buttons and their pages, one page shown at a time in a room <c>pageHeight</c> high, for the settings and the profile.</summary>
+public sealed class TabParts(float pageHeight)
 {
     readonly List<GameObject> pages = [];
     readonly List<Image> faces = [];
@@ -16,7 +18,7 @@ public sealed class TabParts
     public Row Buttons { get; } = new(Theme.Gap.Small, name: "Tabs");
 
     /// <summary>The pages, of which only the selected one takes room.</summary>
-    public Column Pages { get; } = new(0f, name: "Pages");
+    public Column Pages { get; } = new(0f, on: UiFactory.Box("Pages", null, new Vector2(0f, pageHeight)));
 
     /// <summary>The selection logic over the tabs added so far.</summary>
     public TabStrip Strip => new(pages, faces, labels) { Changed = Pages.Arrange };
