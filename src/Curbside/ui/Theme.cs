@@ -147,7 +147,7 @@ public static class Theme
         public static readonly Color Bar = new(0.07f, 0.08f, 0.12f, 0.86f);
 
         /// <summary>Behind a panel opened over the menu.</summary>
-        public static readonly Color Dim = new(0.02f, 0.03f, 0.05f, 0.72f);
+        public static readonly Color Dim = new(0.02f, 0.03f, 0.05f, 0.86f);
 
         /// <summary>A rank position not reached yet.</summary>
         public static readonly Color Dull = new(0.34f, 0.37f, 0.46f);

@@ -12,9 +12,10 @@ static class GameScreenshot
     /// <summary>
     /// Takes a screenshot of <paramref name="scene"/> in a window of <paramref name="width"/>×<paramref name="height"/> on a
     /// screen of <paramref name="screen"/> (the window's size unless given), after <paramref name="seconds"/> (the game's
-    /// default when null); fails the test if the game does not write it. The picture and the run's data folder are deleted.
+    /// default when null), with any further <paramref name="options"/>; fails the test if the game does not write it. The
+    /// picture and the run's data folder are deleted.
     /// </summary>
-    public static PngImage Take(string scene, float? seconds = 0.5f, int width = 1280, int height = 720, (int Width, int Height)? screen = null)
+    public static PngImage Take(string scene, float? seconds = 0.5f, int width = 1280, int height = 720, (int Width, int Height)? screen = null, IReadOnlyList<string>? options = null)
     {
         using var scratch = new ScratchFolder("window");
         var shot = scratch.Combine($"{scene}.png");
@@ -22,6 +23,7 @@ static class GameScreenshot
         var arguments = new List<string> { "--data-dir", scratch.Combine("data"), "--scene", scene, "--window", $"{width}x{height}", "--screenshot", shot };
         if (seconds is { } after)
             arguments.AddRange(["--screenshot-after", after.ToString(CultureInfo.InvariantCulture)]);
+        arguments.AddRange(options ?? []);
 
         var run = GameProcess.Run(arguments, Timeout, VirtualScreen.XvfbRun!, "-a", "-s", $"-screen 0 {screenWidth}x{screenHeight}x24");
 

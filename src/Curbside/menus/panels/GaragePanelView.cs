@@ -101,21 +101,21 @@ public static class GaragePanelView
     {
         var number = template.Number;
         var info = Card($"{template.Name} Panel", 480f, 560f);
+        var style = Theme.Buttons.Primary with { Size = new Vector2(320f, 80f) };
+        var action = UiFactory.Box("Buy or Choose", null, style.Size);
         var buy = GarageCars.OwnershipKey(number) is null
             ? null
-            : Button($"Buy  {GarageCars.Price(number).ToString(CultureInfo.InvariantCulture)}", Theme.Buttons.Primary with { Size = new Vector2(320f, 80f) }, () => locks.BuyCar(number));
-        var choose = Button("Choose", Theme.Buttons.Primary with { Size = new Vector2(320f, 80f), Face = new(0.2f, 0.7f, 0.4f) }, () => main.SetCar(number));
-        var column = new Column(Theme.Gap.Medium, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large }, on: info)
+            : Button($"Buy  {GarageCars.Price(number).ToString(CultureInfo.InvariantCulture)}", style, () => locks.BuyCar(number)).Pin(action, Anchor.Fill);
+        var choose = Button("Choose", style with { Face = new(0.2f, 0.7f, 0.4f) }, () => main.SetCar(number)).Pin(action, Anchor.Fill);
+        _ = new Column(Theme.Gap.Medium, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large }, on: info)
         {
             Widget.Label($"Car {number}", Theme.Fonts.Note),
             Widget.Label(template.Name, Theme.Fonts.Title with { Color = Theme.Colors.Gold }),
             Widget.Label(Blurbs[number - 1], Theme.Fonts.Caption with { Height = 90f }),
             Widget.Label(number == 1 ? "Owned from the start" : $"Price: {GarageCars.Price(number)} coins", Theme.Fonts.Body),
             LayoutItem.Space(Theme.Gap.Large),
+            action.Aligned(Align.Center),
         };
-        if (buy is not null)
-            column.Add(buy.Aligned(Align.Center));
-        column.Add(choose.Aligned(Align.Center));
         return (info, buy?.GameObject, choose.GameObject);
     }
 

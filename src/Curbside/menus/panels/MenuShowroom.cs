@@ -18,7 +18,7 @@ public static class MenuShowroom
 
     static readonly Vector3 LookAt = new(0f, 0.75f, 0f);
     static readonly Vector3 MenuView = new(5.2f, 2.3f, 6.4f);
-    static readonly Vector3 GarageView = new(0.4f, 1.9f, 7.4f);
+    static readonly Vector3 GarageView = new(0.3f, 2.2f, 8.8f);
 
     /// <summary>Builds the showroom and hands its parts to the controllers.</summary>
     public static void Build(PanelMenuContext c)
