@@ -24,7 +24,7 @@ public sealed class UiOverlay : IOverlayRenderer, IDisposable
     public UiOverlay(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>Draw calls the last frame took (a figure for benchmarks).</summary>
-    public int DrawCalls => batch?.DrawCalls ?? 0;
+    public int DrawCalls { get; private set; }
 
     /// <summary>Icon pictures painted into the atlas so far (a figure for benchmarks: it stops growing once every size shown is cached).</summary>
     public int IconsPainted => atlas?.Painted ?? 0;
@@ -32,6 +32,7 @@ public sealed class UiOverlay : IOverlayRenderer, IDisposable
     /// <inheritdoc/>
     public void Draw(int width, int height)
     {
+        DrawCalls = 0;
         var ui = runtime.GetSystem<UiSystem>();
         if (ui is null)
             return;
@@ -53,6 +54,7 @@ public sealed class UiOverlay : IOverlayRenderer, IDisposable
                 sprites!.Draw(command, color);
         }
         batch.Flush();
+        DrawCalls = batch.DrawCalls;
         Rlgl.EnableBackfaceCulling();
     }
 
