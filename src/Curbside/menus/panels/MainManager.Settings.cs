@@ -1,4 +1,5 @@
 using Curbside.Ads;
+using Curbside.Audio;
 using Curbside.Menus.Links;
 using Curbside.Platform.App;
 using Curbside.Platform.Audio;
@@ -108,6 +109,13 @@ public sealed partial class MainManager
             music.Volume = PlayerState.MusicVolume.Get();
         if (SpeakerSound?.GetComponent<AudioSource>() is { } sound)
             sound.Volume = PlayerState.SoundVolume.Get();
+    }
+
+    /// <summary>Plays the click of a button while the sounds are on.</summary>
+    public void PlayButtonClick()
+    {
+        if (SpeakerSound is { ActiveSelf: true } speaker && speaker.GetComponent<AudioSource>() is { } source)
+            source.PlayOneShot(GameClips.Click);
     }
 
     /// <summary>Stores control layout <paramref name="scheme"/> (any value) and marks layout 1, 2 or 3.</summary>

@@ -3,6 +3,7 @@ using Curbside.Platform.Audio;
 using Curbside.Platform.Objects;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
+using Curbside.Platform.UI.Widgets;
 
 namespace Curbside.Menus.Panels;
 
@@ -40,7 +41,17 @@ public static class PanelMenu
         DataFormView.Build(context);
         PopupView.Build(context);
         LoadingPanelView.Build(context);
+        ClickSounds(context);
         return context;
+    }
+
+    /// <summary>Every button of the menu clicks through the sound speaker, so the sound switch is heard.</summary>
+    static void ClickSounds(PanelMenuContext c)
+    {
+        var buttons = new List<Button>();
+        c.Canvas.GameObject.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (var button in buttons)
+            button.Clicked += c.Main.PlayButtonClick;
     }
 
     static void BuildSpeakers(PanelMenuContext c)

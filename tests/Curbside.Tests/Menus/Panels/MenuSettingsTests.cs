@@ -1,6 +1,8 @@
+using Curbside.Audio;
 using Curbside.Menus.Links;
 using Curbside.Menus.Panels;
 using Curbside.Platform.App;
+using Curbside.Platform.Audio;
 using Curbside.Platform.Devices;
 using Curbside.Platform.Native;
 using Curbside.State;
@@ -93,6 +95,19 @@ public sealed class MenuSettingsTests : IDisposable
         main.setSound(2);
         Assert.Equal(5, PlayerState.MenuSound.Get());
         Assert.False(main.SpeakerSound!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Buttons_click_while_the_sounds_are_on_and_are_quiet_when_they_are_off()
+    {
+        var recorder = AudioRecorder.Attach(menu.Host.Runtime);
+        menu.Click("Settings");
+        Assert.Equal(1, recorder.CountPlays(GameClips.Click.Name));
+
+        menu.Click("Sound Switch");
+        menu.Click("Done");
+        Assert.Equal(1, recorder.CountPlays(GameClips.Click.Name));
+        Assert.Equal(0, PlayerState.MenuSound.Get());
     }
 
     [Fact]
