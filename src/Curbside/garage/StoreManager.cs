@@ -15,6 +15,12 @@ namespace Curbside.Garage;
 /// </summary>
 public sealed class StoreManager : Component
 {
+    /// <summary>The play control's label while the car on show is the one driven.</summary>
+    public const string EquippedLabel = "Driving this car";
+
+    /// <summary>The play control's label for another owned car.</summary>
+    public const string EquipLabel = "Drive this car";
+
     readonly List<CarItem> cars = [];
     int current;
 
@@ -29,6 +35,9 @@ public sealed class StoreManager : Component
 
     /// <summary>The price of the car on show.</summary>
     public Text? price { get; set; }
+
+    /// <summary>The label of <see cref="Play"/>, which says whether the car on show is the one driven.</summary>
+    public Text? PlayLabel { get; set; }
 
     /// <summary>The store's cars in list order; element 0 is the starter car.</summary>
     public IReadOnlyList<CarItem> Cars => cars;
@@ -112,6 +121,7 @@ public sealed class StoreManager : Component
             return;
         PlayerState.CarEquiped.Set(current);
         car.SaveData();
+        ShowPlayLabel();
     }
 
     /// <summary>Puts the equipped car back on show (when the player leaves the store); an index outside the list keeps the car on show.</summary>
@@ -157,5 +167,12 @@ public sealed class StoreManager : Component
         Buy?.SetActive(!owned);
         if (price is not null)
             price.Value = owned ? string.Empty : "$" + shown.Price.ToString(CultureInfo.InvariantCulture);
+        ShowPlayLabel();
+    }
+
+    void ShowPlayLabel()
+    {
+        if (PlayLabel is not null)
+            PlayLabel.Value = current == PlayerState.CarEquiped.Get() ? EquippedLabel : EquipLabel;
     }
 }

@@ -98,8 +98,10 @@ public sealed class CarStoreTests
 
         store.Next();
         store.BuyBtn();
+        Assert.Equal(StoreManager.EquipLabel, store.PlayLabel!.Value);
         store.Equiped();
         Assert.Equal(2, PlayerState.CarEquiped.Get());
+        Assert.Equal(StoreManager.EquippedLabel, store.PlayLabel.Value);
     }
 
     [Fact]

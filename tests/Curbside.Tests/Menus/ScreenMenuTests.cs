@@ -160,6 +160,7 @@ public sealed class ScreenMenuTests
         run.Manager.Levels[4].Button!.Click();
         run.Frames(1);
         Assert.Equal(ScreenNames.Loading, run.Current);
+        Assert.Equal("Heading to lot 5", ((LoadingScreen)run.Screens.GetScreen(ScreenNames.Loading)).Title!.Value);
         Assert.Equal(5, PlayerState.CurrentLevel.Get());
         Assert.Equal(1, PlayerState.Mode.Get());
         Assert.Null(run.Adverts.Side.Banner);

@@ -116,13 +116,14 @@ public static class CarStoreScreen
         var action = Theme.Buttons.Primary with { Size = new Vector2(320f, 70f) };
         var slot = UiFactory.Box("Buy or drive", null, action.Size);
         var buy = ScreenParts.Button("Buy", action, store.BuyBtn).Pin(slot, Anchor.Fill);
-        var play = ScreenParts.Button("Drive this car", action, () =>
+        var play = ScreenParts.Button(StoreManager.EquipLabel, action, () =>
         {
             store.Equiped();
             MenuManager.Instance?.ShowMessage(MenuMessages.Equipped);
         }).Pin(slot, Anchor.Fill);
         store.Buy = buy.GameObject;
         store.Play = play.GameObject;
+        store.PlayLabel = play.GetComponentInChildren<Text>();
         return new Row(Theme.Gap.Large, Edges.Symmetric(Theme.Gap.Large, Theme.Gap.Small), on: ScreenParts.Card("Browse"))
         {
             previous,

@@ -28,12 +28,13 @@ public static class LoadingPanelScreen
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         var figure = Widget.Label("0", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleRight }, 160f);
+        screen.Title = Widget.Label("Heading to the lot", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter }, BarWidth);
         var tip = Widget.Label(string.Empty, Theme.Fonts.Note with { Alignment = TextAlignment.MiddleCenter }, BarWidth);
 
         new Column(Theme.Gap.Large, align: Align.Center)
         {
             Widget.Icon("Emblem", GameIcons.Car, Theme.Colors.Accent, new Vector2(220f)),
-            Widget.Label("Heading to the lot", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter }, BarWidth),
+            screen.Title,
             new Row(Theme.Gap.Medium) { track, figure },
             tip,
         }.Pin(body, Anchor.Center);

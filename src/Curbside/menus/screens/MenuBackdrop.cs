@@ -37,7 +37,7 @@ public static class MenuBackdrop
         look?.AddCamera(camera);
         var moves = camera.GameObject.AddComponent<StoreCameraMovement>();
         moves.MenuPoint = Point("Menu point", new Vector3(8.6f, 3.1f, 1.4f));
-        moves.GenralPoint = Point("General point", new Vector3(6.6f, 2.0f, -3.0f));
+        moves.GenralPoint = Point("General point", new Vector3(8.2f, 2.3f, -3.8f));
         moves.RimPoint = Point("Rim point", new Vector3(3.9f, 0.7f, -3.3f));
         moves.DecalePoint = Point("Decal point", new Vector3(0.6f, 1.5f, -6.4f));
         camera.Transform.Position = moves.MenuPoint.Transform.Position;

@@ -199,6 +199,7 @@ public sealed class MenuManager : Component
         launching = true;
         if (PlayerState.Tutorial.Get() != 0)
         {
+            (loadingPanel as LoadingScreen)?.ShowLevel(level);
             menuSystem?.ShowScreen(loadingPanel);
             PlayerState.CurrentLevel.Set(level);
             PlayerState.Mode.Set(LevelModes.Day.Code);
