@@ -4,9 +4,11 @@ namespace Curbside.Bench;
 
 /// <summary>
 /// Times two kinds of frame in the same process, in alternating blocks of a few frames each (A, B, B, A, A, B, ...),
-/// so that whatever makes a shared machine faster or slower from one second to the next weighs on both alike.
+/// so that whatever makes a shared machine faster or slower from one second to the next weighs on both alike. Before
+/// each block, untimed, <paramref name="settle"/> waits for the work the frames before left behind, so neither side
+/// pays for the other's.
 /// </summary>
-sealed class Interleaved(int blocks, int blockFrames)
+sealed class Interleaved(int blocks, int blockFrames, Action settle)
 {
     /// <summary>The frame times of one side and the bytes its frames allocated, process-wide.</summary>
     public sealed class Side
@@ -52,6 +54,7 @@ sealed class Interleaved(int blocks, int blockFrames)
 
     void Time(Action frame, Side side)
     {
+        settle();
         var samples = new double[blockFrames];
         var before = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < blockFrames; i++)

@@ -13,8 +13,8 @@ namespace Curbside.Bench;
 abstract class RenderCase : IBenchSuite
 {
     const int WarmupFrames = 90;
-    const int Blocks = 24;
-    const int BlockFrames = 30;
+    const int Blocks = 72;
+    const int BlockFrames = 10;
 
     /// <inheritdoc/>
     public abstract string Name { get; }
@@ -54,7 +54,7 @@ abstract class RenderCase : IBenchSuite
                 ceiling.Draw();
                 Raylib.EndDrawing();
             }
-            var (engine, plain) = new Interleaved(Blocks, BlockFrames).Run(Engine, Ceiling, WarmupFrames);
+            var (engine, plain) = new Interleaved(Blocks, BlockFrames, Settle).Run(Engine, Ceiling, WarmupFrames);
             RenderScene.Emit("engine-fps", engine.Fps);
             RenderScene.Emit("ceiling-fps", plain.Fps);
             RenderScene.Emit("block-ratio", Interleaved.Ratios(engine, plain));
@@ -63,6 +63,9 @@ abstract class RenderCase : IBenchSuite
         }
         Raylib.CloseWindow();
     }
+
+    /// <summary>Waits until the GPU has drawn everything asked of it: reading a pixel back cannot be answered sooner.</summary>
+    static void Settle() => Raylib.UnloadImage(Raylib.LoadImageFromScreen());
 }
 
 /// <summary>The parking-lot showcase, standing still: its shadow map is drawn once.</summary>

@@ -128,6 +128,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         if (sun is null || sun.Shadows == LightShadows.None || !shadow.IsValid || sun.Intensity <= 0f)
             return;
         shadow.Update(world.Renderers, lighting.SunDirection, ShadowFocus(world), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        lit.SetShadowTexture(shadow.Depth);
         var soft = sun.Shadows == LightShadows.Soft ? 1f : 0f;
         lighting.ShadowParams = new Vector4(1f, Maths.Clamp01(sun.ShadowStrength), shadow.TexelSize, soft);
         lighting.LightViewProjection = shadow.ViewProjection;

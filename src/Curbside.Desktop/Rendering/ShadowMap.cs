@@ -7,13 +7,14 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// The sun's depth maps over a square around the area in view: the still map holds what stands still and is drawn
-/// only when that changes; the live map, the one lighting samples, is the still map with whatever moves drawn over
-/// it, and is mended each frame by copying back the still map's texels only where the moving casters were.
+/// only when that changes; the two live maps, the ones lighting samples, are the still map with whatever moves drawn
+/// over it, mended by copying back the still map's texels only where the moving casters were. One live map is drawn
+/// while the other is sampled.
 /// </summary>
 sealed class ShadowMap : IDisposable
 {
     readonly DepthTarget still;
-    readonly DepthTarget live;
+    readonly DepthTarget[] live;
     Matrix4x4 savedProjection;
     Matrix4x4 savedModelView;
 
@@ -22,21 +23,21 @@ sealed class ShadowMap : IDisposable
     {
         Size = size;
         still = new DepthTarget(size, compare: false);
-        live = new DepthTarget(size, compare: true);
-        IsValid = still.IsValid && live.IsValid;
+        live = [new DepthTarget(size, compare: true), new DepthTarget(size, compare: true)];
+        IsValid = still.IsValid && live[0].IsValid && live[1].IsValid;
     }
 
-    /// <summary>Whether the GPU compares depth when the live map is sampled.</summary>
-    public bool Compares => live.Compares;
+    /// <summary>Whether the GPU compares depth when the live maps are sampled.</summary>
+    public bool Compares => live[0].Compares && live[1].Compares;
 
     /// <summary>Texels along a side.</summary>
     public int Size { get; }
 
-    /// <summary>Whether the GPU accepted both framebuffers.</summary>
+    /// <summary>Whether the GPU accepted every framebuffer.</summary>
     public bool IsValid { get; }
 
-    /// <summary>The depth texture lighting samples.</summary>
-    public Texture2D Depth => live.Depth;
+    /// <summary>The depth texture of live map <paramref name="index"/> (0 or 1).</summary>
+    public Texture2D LiveDepth(int index) => live[index].Depth;
 
     /// <summary>Sun view (raylib layout).</summary>
     public Matrix4x4 View { get; private set; }
@@ -90,8 +91,8 @@ sealed class ShadowMap : IDisposable
     /// <summary>Binds the still map, cleared, for drawing what stands still; the matrices in use are kept for <see cref="End"/>.</summary>
     public void BeginStill() => Begin(still, clear: true);
 
-    /// <summary>Binds the live map as it is, for drawing what moves over it.</summary>
-    public void BeginLive() => Begin(live, clear: false);
+    /// <summary>Binds live map <paramref name="index"/> as it is, for drawing what moves over it.</summary>
+    public void BeginLive(int index) => Begin(live[index], clear: false);
 
     /// <summary>Returns to the window's framebuffer and the matrices in use before the map was bound.</summary>
     public void End(int windowWidth, int windowHeight)
@@ -104,20 +105,21 @@ sealed class ShadowMap : IDisposable
         Rlgl.Viewport(0, 0, windowWidth, windowHeight);
     }
 
-    /// <summary>Copies the still map's texels of <paramref name="area"/> into the live map.</summary>
-    public void Mend(TexelRect area)
+    /// <summary>Copies the still map's texels of <paramref name="area"/> into live map <paramref name="index"/>.</summary>
+    public void Mend(int index, TexelRect area)
     {
         if (area.IsEmpty)
             return;
         Rlgl.DrawRenderBatchActive();
-        FramebufferBlit.Depth(still.Framebuffer, live.Framebuffer, area);
+        FramebufferBlit.Depth(still.Framebuffer, live[index].Framebuffer, area);
     }
 
-    /// <summary>Frees both maps.</summary>
+    /// <summary>Frees the maps.</summary>
     public void Dispose()
     {
         still.Dispose();
-        live.Dispose();
+        live[0].Dispose();
+        live[1].Dispose();
     }
 
     void Begin(DepthTarget target, bool clear)

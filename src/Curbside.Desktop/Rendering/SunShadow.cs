@@ -14,7 +14,9 @@ namespace Curbside.Desktop.Rendering;
 /// moved once (a car, a cone knocked over) is drawn from then on into the live map over the still map's texels
 /// whenever such casters move, and their texels are copied back from the still map the next time round. A frame of
 /// driving thus draws one car's worth of shadow instead of the whole lot's, and a car that stops and drives off again
-/// leaves the still map alone.
+/// leaves the still map alone. There are two live maps: lighting samples the one drawn in an earlier frame while the
+/// other is drawn, as with mirrors, so the GPU need not finish a map within the frame that reads it; what moves
+/// casts its shadow one frame late.
 /// </summary>
 sealed class SunShadow : IDisposable
 {
@@ -46,8 +48,10 @@ sealed class SunShadow : IDisposable
     readonly ShadowMap map = new(MapSize);
     readonly Dictionary<MeshRenderer, Track> tracks = [];
     readonly List<MeshRenderer> forgotten = [];
-    TexelRect[] marked = new TexelRect[16];
-    int markedCount;
+    readonly LiveShadowState[] live = [new(), new()];
+    int sampled;
+    int version;
+    int stillVersion;
     int frame;
     bool aimed;
     Vector3 center;
@@ -68,19 +72,16 @@ sealed class SunShadow : IDisposable
     /// <summary>Whether the GPU compares depth when the map is sampled.</summary>
     public bool Compares => map.Compares;
 
-    /// <summary>The depth texture lighting samples.</summary>
-    public Texture2D Depth => map.Depth;
+    /// <summary>The depth texture lighting samples this frame.</summary>
+    public Texture2D Depth => map.LiveDepth(sampled);
 
-    /// <summary>World to shadow-map clip space (raylib layout).</summary>
-    public Matrix4x4 ViewProjection => map.ViewProjection;
+    /// <summary>World to the clip space of the map sampled this frame (raylib layout).</summary>
+    public Matrix4x4 ViewProjection => live[sampled].ViewProjection;
 
     /// <summary>Size of one texel in map units (0..1).</summary>
     public float TexelSize => map.TexelSize;
 
-    /// <summary>Times the still map has been drawn.</summary>
-    public int StillDraws { get; private set; }
-
-    /// <summary>Brings the live map up to date for a sun shining along <paramref name="sunDirection"/> on the area around <paramref name="focus"/>.</summary>
+    /// <summary>Brings the live maps up to date for a sun shining along <paramref name="sunDirection"/> on the area around <paramref name="focus"/>.</summary>
     public void Update(IReadOnlyList<Model.Renderer> renderers, Vector3 sunDirection, Vector3 focus, int windowWidth, int windowHeight)
     {
         frame++;
@@ -111,17 +112,19 @@ sealed class SunShadow : IDisposable
         }
         var stillNow = still.ToHashCode();
         var movingNow = moving.ToHashCode();
-        var redraw = reaim || stillNow != stillSignature;
-        if (redraw)
+        var stillChanged = reaim || stillNow != stillSignature;
+        if (stillChanged)
         {
             DrawStill(renderers, windowWidth, windowHeight);
             stillSignature = stillNow;
+            stillVersion++;
         }
-        if (redraw || movingNow != movingSignature)
+        if (stillChanged || movingNow != movingSignature)
         {
-            DrawMoving(renderers, windowWidth, windowHeight);
             movingSignature = movingNow;
+            version++;
         }
+        Present(renderers, windowWidth, windowHeight);
         if (frame % ForgetFrames == 0)
             Forget();
     }
@@ -131,7 +134,8 @@ sealed class SunShadow : IDisposable
     {
         tracks.Clear();
         aimed = false;
-        markedCount = 0;
+        live[0].Discard();
+        live[1].Discard();
     }
 
     /// <summary>Frees the maps.</summary>
@@ -161,48 +165,51 @@ sealed class SunShadow : IDisposable
             if (IsCaster(renderers[i], out var renderer, out var model) && !IsMoving(renderer))
                 DrawCaster(renderer, model);
         map.End(windowWidth, windowHeight);
-        map.Mend(new TexelRect(0, 0, map.Size, map.Size));
-        markedCount = 0;
-        StillDraws++;
     }
 
-    void DrawMoving(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
+    /// <summary>
+    /// Picks the live map lighting samples this frame — the newer of the two, drawn in an earlier frame — and, when it
+    /// is behind, draws the other one, to be sampled from the next frame. Only when neither shows anything yet (the
+    /// first frame of a scene) is a map drawn and sampled in the same frame.
+    /// </summary>
+    void Present(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
     {
-        for (var i = 0; i < markedCount; i++)
-            map.Mend(marked[i]);
-        markedCount = 0;
-        map.BeginLive();
+        if (live[1 - sampled].Version > live[sampled].Version)
+            sampled = 1 - sampled;
+        if (live[sampled].Version == 0)
+            DrawLive(sampled, renderers, windowWidth, windowHeight);
+        else if (live[sampled].Version != version)
+            DrawLive(1 - sampled, renderers, windowWidth, windowHeight);
+    }
+
+    /// <summary>Brings live map <paramref name="index"/> to the shadow as it is now: mended from the still map where it differs, then what moves drawn over it.</summary>
+    void DrawLive(int index, IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
+    {
+        var state = live[index];
+        if (state.StillVersion != stillVersion || state.Version == 0)
+            map.Mend(index, new TexelRect(0, 0, map.Size, map.Size));
+        else
+            foreach (var area in state.Marked)
+                map.Mend(index, area);
+        state.ClearMarks();
+        map.BeginLive(index);
         for (var i = 0; i < renderers.Count; i++)
         {
             if (!IsCaster(renderers[i], out var renderer, out var model) || !IsMoving(renderer))
                 continue;
             DrawCaster(renderer, model);
-            Mark(map.Footprint(renderer.Mesh!.Bounds.Transformed(model)));
+            state.Mark(map.Footprint(renderer.Mesh!.Bounds.Transformed(model)));
         }
         map.End(windowWidth, windowHeight);
+        state.Version = version;
+        state.StillVersion = stillVersion;
+        state.ViewProjection = map.ViewProjection;
     }
 
     void DrawCaster(MeshRenderer renderer, in Matrix4x4 model)
     {
         if (meshes.TryGet(renderer.Mesh!, out var gpu))
             Raylib.DrawMesh(gpu, depthMaterial, Matrix4x4.Transpose(model));
-    }
-
-    /// <summary>Remembers texels drawn over in the live map, folded into a rectangle they touch where there is one.</summary>
-    void Mark(TexelRect area)
-    {
-        if (area.IsEmpty)
-            return;
-        for (var i = 0; i < markedCount; i++)
-        {
-            if (!marked[i].Touches(area))
-                continue;
-            marked[i] = marked[i].Union(area);
-            return;
-        }
-        if (markedCount == marked.Length)
-            Array.Resize(ref marked, markedCount * 2);
-        marked[markedCount++] = area;
     }
 
     void Forget()
