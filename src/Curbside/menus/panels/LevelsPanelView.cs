@@ -54,7 +54,7 @@ public static class LevelsPanelView
             Slot(chapters),
             new Column(Theme.Gap.Large) { Slot(freeCoins), Slot(more) },
         }.Pin(panel, Anchor.Center, new Edges(Top: 60f));
-        Button("Back", Theme.Buttons.Secondary, () => main.ShowLevelsPanel(false)).Pin(panel, Anchor.TopLeft, new Edges(Theme.Gap.Screen));
+        BackButton(panel, () => main.ShowLevelsPanel(false));
 
         anim.Chapters = Shrunk(chapters.Rect());
         anim.GameAd1 = Away(freeCoins.Rect(), new Vector2(2000f, 0f));

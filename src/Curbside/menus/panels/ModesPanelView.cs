@@ -32,7 +32,7 @@ public static class ModesPanelView
             Widget.Label("Choose a mode", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter }, 900f),
             new Row(Theme.Gap.Medium) { Slot(classic), Slot(night), Slot(timer), Slot(challenge), Slot(missions) },
         }.Pin(panel, Anchor.Center);
-        Button("Back", Theme.Buttons.Secondary, () => main.ShowModesPanel(false)).Pin(panel, Anchor.TopLeft, new Edges(Theme.Gap.Screen));
+        BackButton(panel, () => main.ShowModesPanel(false));
 
         anim.ClassicMode = Away(classic.Rect(), new Vector2(-1200f, 0f));
         anim.NightMode = Away(night.Rect(), new Vector2(0f, -2000f));

@@ -71,6 +71,10 @@ public static class PanelParts
     public static Button Button(string label, ButtonStyle style, Vector2 size, Action action)
         => Button(label, style with { Size = size }, action);
 
+    /// <summary>A back button at the top left of <paramref name="panel"/>, under the main menu's top bar.</summary>
+    public static Button BackButton(RectTransform panel, Action action)
+        => Button("Back", Theme.Buttons.Secondary, action).Pin(panel, Anchor.TopLeft, new Edges(Theme.Gap.Screen, Theme.Menu.TopBar + Theme.Gap.Large, 0f, 0f));
+
     /// <summary>A rounded card of <paramref name="width"/> by <paramref name="height"/> (0 follows the content).</summary>
     public static Image Card(string name, float width = 0f, float height = 0f) => Widget.Panel(name, Theme.Panels.Card, width, height);
 
