@@ -152,8 +152,9 @@ public sealed class CarStoreTests
         run.OpenMenu();
         run.Frames(600);
 
-        Assert.InRange(run.MenuBuilds, 1, 2);
+        Assert.Equal(2, run.MenuBuilds);
         Assert.Equal(ScreenNames.PlayerSetup, run.Current);
+        Assert.Single(run.Warnings, w => w.Contains("still missing after its repair", StringComparison.Ordinal));
     }
 
     [Fact]

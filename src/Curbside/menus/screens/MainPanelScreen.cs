@@ -33,7 +33,7 @@ public static class MainPanelScreen
                 ScreenParts.Button("More", MenuStyle.Small, manager.MoreBtn),
                 ScreenParts.Button("Exit", MenuStyle.Small with { Face = Theme.Colors.Danger }, manager.Exitbtn),
             },
-        }.Pin(ScreenParts.Body(screen), Anchor.StretchLeft, MenuStyle.ScreenMargin);
+        }.Pin(ScreenParts.Body(screen), Anchor.Left, MenuStyle.ScreenMargin);
         Widget.Label("Esc: leave the game", Theme.Fonts.Note with { Alignment = TextAlignment.MiddleRight }, 900f)
             .Pin(ScreenParts.Body(screen), Anchor.BottomRight, MenuStyle.ScreenMargin);
         return screen;
