@@ -15,7 +15,7 @@ namespace Curbside.Controls;
 /// The driving scene's controls: the engine switch with the cover it lifts from the controls, applying and
 /// previewing the control layouts, the trial-car buttons and the "start the engine" pop-up.
 /// </summary>
-public sealed class ControlsManager : Component
+public sealed partial class ControlsManager : Component
 {
     /// <summary>What the pop-up says when a driving control is touched with the engine off.</summary>
     public const string StartEngineFirst = "You Need to Start The Engine First";
@@ -106,6 +106,7 @@ public sealed class ControlsManager : Component
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
+        UnhookRandomCarAdvert();
         if (instance == this)
             instance = null;
     }

@@ -216,6 +216,7 @@ public sealed partial class LevelManager : Component
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
+        UnhookAdvert();
         if (instance == this)
             instance = null;
     }

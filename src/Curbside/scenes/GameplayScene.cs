@@ -44,19 +44,22 @@ public static class GameplayScene
         var mode = PlayerState.Mode.Get();
         var number = PlayerState.CurrentLevel.Get();
         var practice = mode == LevelModes.Practice.Code;
-        if (LevelScene.Load(GameplayLevel.FileFor(number, practice)) is not { } level)
+        var layout = ResultWiring.LayoutNumber(number);
+        if (LevelScene.Load(GameplayLevel.FileFor(layout, practice)) is not { } level)
             return;
         var built = LevelBuilder.Build(level, night: false);
 
-        var levels = BuildLevelHolders(built, number, practice, out var practiceCourse);
+        var levels = BuildLevelHolders(built, layout, practice, out var practiceCourse);
         var car = PlayerCar.Build(level.Start.Position, level.Start.Rotation);
         car.Root.AddComponent<CollisionDetection>();
-        built.Spot.AddComponent<ParkingSpotWatch>().car = car.Body;
+        var spot = built.Spot.AddComponent<ParkingSpotWatch>();
+        spot.car = car.Body;
 
         var rig = BuildRig(built.Look, out var mainCamera);
         var mirror = BuildMirror(car.Root.Transform, built.Look);
         var intro = BuildIntroCamera(level.Start, built.Look);
         var hud = DrivingHud.Build();
+        var results = ResultPanels.Build(hud);
         hud.IntroCaption.Value = IntroCaption(mode, number);
 
         var manager = new GameObject("GameManager", active: false);
@@ -74,10 +77,11 @@ public static class GameplayScene
         intro.Controller = IntroClip.Create(cutScene);
         intro.Enabled = false;
         levelManager.StartingCamera = intro;
-        wiring.Mode(built, levels, practiceCourse);
+        var modeManager = wiring.Mode(built, levels, practiceCourse);
         wiring.Devices();
         wiring.Preview(mainCamera.GameObject, follow);
         wiring.Widgets(levelManager, controls, binding, angles, animations, sound.Manager);
+        new ResultWiring(hud, results, car, manager).Wire(level, spot, levelManager, controls, modeManager, animations, rig, levels);
 
         manager.SetActive(true);
         intro.GameObject.SetActive(true);

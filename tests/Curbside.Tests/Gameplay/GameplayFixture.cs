@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Ads;
 using Curbside.Controls;
 using Curbside.LevelPlay;
+using Curbside.Menus;
 using Curbside.Platform.Devices;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Objects;
@@ -12,13 +13,17 @@ using Curbside.Scenes.Gameplay;
 
 namespace Curbside.Tests.Gameplay;
 
-/// <summary>The driving scene on an engine of its own, opened with the preference keys a test stores first; one physics step per frame.</summary>
+/// <summary>
+/// The driving scene on an engine of its own, opened with the preference keys a test stores first, as launched by
+/// the panel menu unless told otherwise; one physics step per frame.
+/// </summary>
 public sealed class GameplayFixture : IDisposable
 {
     public const float Step = 0.02f;
 
-    public GameplayFixture()
+    public GameplayFixture(MenuFrontEnd frontEnd = MenuFrontEnd.Panels)
     {
+        FrontEnd.Current = frontEnd;
         AdvertsSetup.TurnedOff = true;
         Host = new HeadlessHost(GameScenes.Create(), Step);
         Input = Host.Runtime.Input;
@@ -96,5 +101,6 @@ public sealed class GameplayFixture : IDisposable
     {
         Host.Dispose();
         AdvertsSetup.TurnedOff = false;
+        FrontEnd.Current = MenuFrontEnd.Screens;
     }
 }

@@ -37,24 +37,24 @@ public sealed partial class DrivingHud
         return hud;
     }
 
-    static Image Dimmed(string name, Component parent)
+    internal static Image Dimmed(string name, Component parent)
         => UiFactory.Image(name, null, UiSprite.Rectangle, Theme.Hud.Dim, default).Pin(parent, Anchor.Fill);
 
-    static Image Card(string name, float width = Theme.Hud.PanelWidth)
+    internal static Image Card(string name, float width = Theme.Hud.PanelWidth)
     {
         var card = UiFactory.Image(name, null, UiSprite.RoundedPanel, Theme.Hud.Card.Color, new System.Numerics.Vector2(width, 0f));
         card.CornerRadius = Theme.Hud.Card.Radius;
         return card;
     }
 
-    static Text Label(string value, TextStyle style, float width = 0f)
+    internal static Text Label(string value, TextStyle style, float width = 0f)
     {
         var text = UiFactory.Label(value.Length == 0 ? "Text" : value, null, value, style.Size, new System.Numerics.Vector2(width, style.Height), style.Alignment, Theme.Palette);
         text.Color = style.Color;
         return text;
     }
 
-    static Button TextButton(string label, Platform.Rendering.Color face)
+    internal static Button TextButton(string label, Platform.Rendering.Color face)
         => UiFactory.Button(label, null, label, Theme.Hud.Button, face, Theme.Palette);
 
     static Button RoundButton(string name, string label)

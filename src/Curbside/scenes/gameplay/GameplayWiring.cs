@@ -206,9 +206,6 @@ public sealed class GameplayWiring(DrivingHud hud, PlayerCar car, GameObject man
         hud.SteerRight.Released += () => car.Steer(0);
         hud.CameraButton.Clicked += camera.ChangeOffset;
         hud.MirrorButton.Clicked += mirror!.Toggle;
-        hud.PauseButton.Clicked += run.Pause;
-        hud.ResumeButton.Clicked += run.Resume;
-        hud.HomeButton.Clicked += run.Home;
         hud.SettingsButton.Clicked += () => hud.SettingsPanel.SetActive(true);
         hud.SettingsClose.Clicked += () => hud.SettingsPanel.SetActive(false);
         hud.LayoutButton.Clicked += () => run.ShowSetOrientationPanel(true);
