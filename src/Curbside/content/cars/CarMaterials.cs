@@ -29,8 +29,8 @@ public sealed class CarMaterials
     /// <summary>Tail lights while they are on.</summary>
     public Material TailLight { get; } = new("CarTailLight", new Color(0.75f, 0.05f, 0.05f)) { EmissionColor = new Color(0.35f, 0f, 0f) };
 
-    /// <summary>Brake lights while the brakes are on.</summary>
-    public Material BrakeLight { get; } = new("CarBrakeLight", new Color(1f, 0.1f, 0.08f)) { EmissionColor = new Color(0.9f, 0.05f, 0.03f) };
+    /// <summary>Brake lights while the brakes are on: a hot, pale red that glows brighter than any paint, a red one included.</summary>
+    public Material BrakeLight { get; } = new("CarBrakeLight", new Color(1f, 0.3f, 0.2f)) { EmissionColor = new Color(1f, 0.22f, 0.12f) };
 
     /// <summary>Reversing lights while in reverse gear.</summary>
     public Material ReverseLight { get; } = new("CarReverseLight", new Color(1f, 1f, 0.96f)) { EmissionColor = new Color(0.8f, 0.8f, 0.76f) };
