@@ -167,19 +167,27 @@ sealed class SunShadow : IDisposable
         map.End(windowWidth, windowHeight);
     }
 
-    /// <summary>
-    /// Picks the live map lighting samples this frame — the newer of the two, drawn in an earlier frame — and, when it
-    /// is behind, draws the other one, to be sampled from the next frame. Only when neither shows anything yet (the
-    /// first frame of a scene) is a map drawn and sampled in the same frame.
-    /// </summary>
     void Present(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
     {
-        if (live[1 - sampled].Version > live[sampled].Version)
+        (sampled, var drawn) = Pick(sampled, live[0].Version, live[1].Version, version);
+        if (drawn >= 0)
+            DrawLive(drawn, renderers, windowWidth, windowHeight);
+    }
+
+    /// <summary>
+    /// Which live map lighting samples this frame — the newer of the two, drawn in an earlier frame — and which is
+    /// drawn (-1 for none): the other one when the sampled map is behind <paramref name="version"/>, to be sampled
+    /// from the next frame. Only when the sampled map shows nothing yet (the first frame of a scene) is it drawn and
+    /// sampled in the same frame.
+    /// </summary>
+    public static (int Sampled, int Drawn) Pick(int sampled, int version0, int version1, int version)
+    {
+        if ((sampled == 0 ? version1 - version0 : version0 - version1) > 0)
             sampled = 1 - sampled;
-        if (live[sampled].Version == 0)
-            DrawLive(sampled, renderers, windowWidth, windowHeight);
-        else if (live[sampled].Version != version)
-            DrawLive(1 - sampled, renderers, windowWidth, windowHeight);
+        var shown = sampled == 0 ? version0 : version1;
+        if (shown == 0)
+            return (sampled, sampled);
+        return (sampled, shown == version ? -1 : 1 - sampled);
     }
 
     /// <summary>Brings live map <paramref name="index"/> to the shadow as it is now: mended from the still map where it differs, then what moves drawn over it.</summary>
