@@ -51,9 +51,11 @@ public static class GaragePanelView
         var infos = new List<GameObject>();
         var buyButtons = new List<GameObject>();
         var chooseButtons = new List<GameObject>();
+        var priceLines = new List<Text>();
         foreach (var template in CarTemplates.All)
         {
-            var (info, buy, choose) = CarPanel(template, main, locks);
+            var (info, buy, choose, price) = CarPanel(template, main, locks);
+            priceLines.Add(price);
             info.Pin(carPanels, Anchor.Fill);
             infos.Add(info.GameObject);
             if (buy is not null)
@@ -63,6 +65,7 @@ public static class GaragePanelView
         main.carSelctionPanels = infos;
         locks.BuyButtons = buyButtons;
         locks.ChooseButtons = chooseButtons;
+        locks.PriceLabels = priceLines;
 
         var swatches = new Grid(Theme.Menu.Swatch, 4, new Vector2(Theme.Gap.Medium));
         for (var colour = 1; colour <= GarageCars.PaintCount; colour++)
@@ -97,10 +100,11 @@ public static class GaragePanelView
         anim.PreviousButton = Away(previous.Rect(), new Vector2(-2000f, 0f));
     }
 
-    static (Image Info, GameObject? Buy, GameObject Choose) CarPanel(CarTemplate template, MainManager main, LockManager locks)
+    static (Image Info, GameObject? Buy, GameObject Choose, Text Price) CarPanel(CarTemplate template, MainManager main, LockManager locks)
     {
         var number = template.Number;
         var info = Card($"{template.Name} Panel", 480f, 560f);
+        var price = Widget.Label(string.Empty, Theme.Fonts.Body);
         var style = Theme.Buttons.Primary with { Size = new Vector2(320f, 80f) };
         var action = UiFactory.Box("Buy or Choose", null, style.Size);
         var buy = GarageCars.OwnershipKey(number) is null
@@ -112,11 +116,11 @@ public static class GaragePanelView
             Widget.Label($"Car {number}", Theme.Fonts.Note),
             Widget.Label(template.Name, Theme.Fonts.Title with { Color = Theme.Colors.Gold }),
             Widget.Label(Blurbs[number - 1], Theme.Fonts.Caption with { Height = 90f }),
-            Widget.Label(number == 1 ? "Owned from the start" : $"Price: {GarageCars.Price(number)} coins", Theme.Fonts.Body),
+            price,
             LayoutItem.Space(Theme.Gap.Large),
             action.Aligned(Align.Center),
         };
-        return (info, buy?.GameObject, choose.GameObject);
+        return (info, buy?.GameObject, choose.GameObject, price);
     }
 
     static Button Swatch(int colour, LockManager locks)

@@ -1,7 +1,9 @@
+using System.Globalization;
 using Curbside.Garage;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
+using Curbside.Platform.UI;
 using Curbside.Progression;
 using Curbside.State;
 
@@ -27,6 +29,9 @@ public sealed class LockManager : Component
 
     /// <summary>The choose buttons of cars 1 to 4, shown only for owned cars.</summary>
     public IReadOnlyList<GameObject> ChooseButtons { get; set; } = [];
+
+    /// <summary>The price lines of cars 1 to 4, which say "Owned" once a car is the player's.</summary>
+    public IReadOnlyList<Text> PriceLabels { get; set; } = [];
 
     /// <summary>The message shown when the coins do not cover a price.</summary>
     public string message { get; set; } = NotEnoughMoney;
@@ -138,5 +143,7 @@ public sealed class LockManager : Component
             BuyButtons[car - 2].SetActive(!owned);
         if (car - 1 < ChooseButtons.Count)
             ChooseButtons[car - 1].SetActive(owned);
+        if (car - 1 < PriceLabels.Count)
+            PriceLabels[car - 1].Value = owned ? "Owned" : $"Price: {GarageCars.Price(car).ToString(CultureInfo.InvariantCulture)} coins";
     }
 }

@@ -31,6 +31,7 @@ public sealed class GarageTests : IDisposable
         Assert.Equal(1, PlayerState.Tesla.Get());
         Assert.False(Locks.BuyButtons[0].ActiveSelf);
         Assert.True(Locks.ChooseButtons[1].ActiveSelf);
+        Assert.Equal(["Owned", "Owned", "Price: 1500 coins"], Locks.PriceLabels.Take(3).Select(l => l.Value));
         Locks.BuyCar(2);
         Assert.Equal(9000, Wallet.Coins.Balance);
 
