@@ -29,4 +29,14 @@ public static class Physics
         hit = default;
         return false;
     }
+
+    /// <summary>The nearest collider a ray meets within <paramref name="maxDistance"/>, looking through the colliders of <paramref name="through"/> (a car seeing past its own body); triggers are passed by.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, Rigidbody? through)
+    {
+        var world = Runtime.Current.GetSystem<PhysicsWorld>();
+        if (world is not null)
+            return world.Raycast(origin, direction, out hit, maxDistance, AllLayers, false, through);
+        hit = default;
+        return false;
+    }
 }

@@ -66,13 +66,17 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     /// <summary>The nearest collider along a ray, within <paramref name="maxDistance"/>, on the layers of <paramref name="layerMask"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Physics.AllLayers, bool hitTriggers = false)
+        => Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers, null);
+
+    /// <summary>The nearest collider a ray meets, looking through the colliders of <paramref name="through"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers, Rigidbody? through)
     {
         hit = default;
         if (IsDisposed || direction.LengthSquared() < 1e-12f || !(maxDistance > 0f))
             return false;
         Registry.Refresh();
         var unit = Vector3.Normalize(direction);
-        if (!rays.Cast(Jitter.DynamicTree, origin, unit, maxDistance, null, hitTriggers, layerMask, out var shape, out var normal, out var distance))
+        if (!rays.Cast(Jitter.DynamicTree, origin, unit, maxDistance, through?.Body?.Jitter, hitTriggers, layerMask, out var shape, out var normal, out var distance))
             return false;
         var collider = ColliderOf(shape!.ShapeId);
         if (collider is null)

@@ -3,6 +3,7 @@ using Curbside.Audio;
 using Curbside.Content.Levels;
 using Curbside.Content.Surfaces;
 using Curbside.Controls;
+using Curbside.Controls.Views;
 using Curbside.Garage;
 using Curbside.LevelPlay;
 using Curbside.Menus;
@@ -30,6 +31,7 @@ public static class GameplayScene
         ("Chase", new Vector3(0f, 0f, 0f)),
         ("High", new Vector3(26f, 0f, 0f)),
         ("Free", new Vector3(6f, 0f, 0f)),
+        .. CameraViews.Presets.Select(p => (p.Name, p.Offset)),
     ];
 
     /// <summary>Where the driving camera sits in the rig: behind the car and above it.</summary>
@@ -82,6 +84,7 @@ public static class GameplayScene
         wiring.Preview(mainCamera.GameObject, follow);
         wiring.Widgets(levelManager, controls, binding, angles, animations, sound.Manager);
         new ResultWiring(hud, results, car, manager).Wire(level, spot, levelManager, controls, modeManager, animations, rig, levels);
+        ViewsWiring.Add(rig, mainCamera, mirror.GetComponent<Camera>()!, car, built.Spot, angles, CameraPresets.Length - CameraViews.Presets.Length);
 
         manager.SetActive(true);
         intro.GameObject.SetActive(true);

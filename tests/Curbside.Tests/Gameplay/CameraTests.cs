@@ -1,11 +1,12 @@
 using System.Numerics;
 using Curbside.Controls;
+using Curbside.Controls.Views;
 using Curbside.Platform.Devices;
 using Curbside.State;
 
 namespace Curbside.Tests.Gameplay;
 
-/// <summary>The camera-angle button steps through the presets; the drag orbit works only in the free one.</summary>
+/// <summary>The camera-angle button steps through the chase presets and then the other views; the drag orbit works only in the free one.</summary>
 [Collection("Engine")]
 public sealed class CameraTests : IDisposable
 {
@@ -24,19 +25,19 @@ public sealed class CameraTests : IDisposable
     CameraAngleManager Angles => scene.Host.Find<CameraAngleManager>();
 
     [Fact]
-    public void Three_presses_cycle_the_presets_and_only_the_free_one_orbits()
+    public void The_presses_cycle_the_chase_presets_then_the_other_views_and_only_the_free_one_orbits()
     {
         Assert.Equal(0, Angles.index);
         Assert.False(CameraFollowScript.instance!.can);
         var seen = new List<(int, bool, Vector3, string)>();
-        for (var press = 0; press < 3; press++)
+        for (var press = 0; press < Angles.offsets.Count; press++)
         {
             Angles.ChangeOffset();
             seen.Add((Angles.index, CameraFollowScript.instance.can, FollowPlayer.instance!.offset, Angles.anglename!.Value));
         }
-        Assert.Equal([1, 2, 0], seen.Select(s => s.Item1));
-        Assert.Equal([false, true, false], seen.Select(s => s.Item2));
-        Assert.Equal(["High", "Free", "Chase"], seen.Select(s => s.Item4));
+        Assert.Equal([.. Enumerable.Range(1, Angles.offsets.Count - 1), 0], seen.Select(s => s.Item1));
+        Assert.Equal(seen.Select(s => s.Item1 == CameraAngleManager.OrbitPreset), seen.Select(s => s.Item2));
+        Assert.Equal(["High", "Free", .. CameraViews.Presets.Select(p => p.Name), "Chase"], seen.Select(s => s.Item4));
         Assert.Equal(Angles.offsets[1], seen[0].Item3);
     }
 

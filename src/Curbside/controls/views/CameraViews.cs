@@ -1,0 +1,40 @@
+using System.Numerics;
+using Curbside.State;
+
+namespace Curbside.Controls.Views;
+
+/// <summary>What a camera preset shows.</summary>
+public enum ViewKind
+{
+    /// <summary>The rig's camera behind the car (the first presets of the button).</summary>
+    Chase,
+
+    /// <summary>Straight down over the car, framing it and its spot.</summary>
+    TopDown,
+}
+
+/// <summary>
+/// The views that follow the chase presets in the camera-angle button's cycle, the layer the reverse guide lines are
+/// drawn on, and the view remembered between levels.
+/// </summary>
+public static class CameraViews
+{
+    /// <summary>The object layer of the reverse guide lines, left out of every mirror.</summary>
+    public const int GuideLayer = 9;
+
+    /// <summary>The view chosen last (the camera-angle button's preset), kept between levels.</summary>
+    public static readonly IntPref Chosen = new("CurbsideCameraView", 0);
+
+    /// <summary>The presets after the chase ones, in the order the button reaches them.</summary>
+    public static readonly (string Name, Vector3 Offset, ViewKind Kind)[] Presets =
+    [
+        ("Top", Vector3.Zero, ViewKind.TopDown),
+    ];
+
+    /// <summary>What preset <paramref name="index"/> shows when the button's first <paramref name="chasePresets"/> presets are chase views.</summary>
+    public static ViewKind KindOf(int index, int chasePresets)
+    {
+        var own = index - chasePresets;
+        return own >= 0 && own < Presets.Length ? Presets[own].Kind : ViewKind.Chase;
+    }
+}
