@@ -37,6 +37,7 @@ public sealed class ViewDirector : Component
     readonly Vector3[] carCorners = new Vector3[4];
     readonly Vector3[] spotCorners = new Vector3[4];
     int shown = -1;
+    bool restored;
     float reach = 1f;
     Vector3 topCentre;
     float topHeight;
@@ -86,8 +87,14 @@ public sealed class ViewDirector : Component
     /// <inheritdoc/>
     protected override void LateUpdate()
     {
-        if (rig is not { IsActiveAndEnabled: true } || angles is null || view is null || turn is null || car is null)
+        if (angles is null || view is null || turn is null || car is null)
             return;
+        if (rig is not { IsActiveAndEnabled: true })
+        {
+            RestoreChasePose();
+            return;
+        }
+        restored = false;
         var entering = angles.index != shown;
         if (entering)
         {
@@ -103,6 +110,16 @@ public sealed class ViewDirector : Component
                 PlaceChase();
                 break;
         }
+    }
+
+    /// <summary>Puts the camera back where the scene placed it once the rig stops, so the level's own camera moves start from there.</summary>
+    void RestoreChasePose()
+    {
+        if (restored)
+            return;
+        restored = true;
+        view!.Transform.LocalPosition = chasePosition;
+        view.Transform.LocalEulerAngles = new Vector3(chasePitch, 0f, 0f);
     }
 
     void PlaceChase()
