@@ -13,14 +13,14 @@ public static class LevelPanelScreen
     /// <summary>How many levels the list offers.</summary>
     public const int LevelCount = 47;
 
-    const int Columns = 10;
+    const int Columns = 12;
 
     /// <summary>Builds the screen on <paramref name="canvas"/>.</summary>
     public static MenuScreen Build(Canvas canvas, MenuManager manager)
     {
         var screen = ScreenParts.Screen<MenuScreen>(canvas, ScreenNames.Level);
         ScreenParts.Header(screen, "Day career · choose a lot", manager);
-        var grid = new Grid(MenuStyle.Level.Size, Columns, new Vector2(Theme.Gap.Medium), name: "Levels");
+        var grid = new Grid(MenuStyle.Level.Size, Columns, new Vector2(16f), name: "Levels");
         var buttons = new LevelButton[LevelCount];
         for (var i = 0; i < LevelCount; i++)
         {
@@ -32,7 +32,7 @@ public static class LevelPanelScreen
         {
             grid,
             Widget.Label("Park in a lot to open the next one.", Theme.Fonts.Note),
-        }.Pin(ScreenParts.Body(screen), Anchor.Center, new Edges(Top: 90f));
+        }.Pin(ScreenParts.Body(screen), Anchor.Center, new Edges(Top: 160f));
         return screen;
     }
 

@@ -24,7 +24,7 @@ public static class MenuStyle
     public static readonly ButtonStyle Back = Theme.Buttons.Secondary with { Size = new Vector2(180f, 70f) };
 
     /// <summary>A level of the level list.</summary>
-    public static readonly ButtonStyle Level = Theme.Buttons.Primary with { Size = new Vector2(132f, 112f) };
+    public static readonly ButtonStyle Level = Theme.Buttons.Primary with { Size = new Vector2(120f, 100f) };
 
     /// <summary>A browse arrow of the car store.</summary>
     public static readonly ButtonStyle Arrow = Theme.Buttons.Icon with { Face = Theme.Colors.Text, Size = new Vector2(96f, 96f) };
@@ -50,8 +50,8 @@ public static class MenuStyle
     /// <summary>The dot that says a daily reward is waiting.</summary>
     public static readonly Color Dot = Theme.Colors.Danger;
 
-    /// <summary>The margin of a screen's content from the window's sides.</summary>
-    public static readonly Edges ScreenMargin = new(60f, 40f, 60f, 40f);
+    /// <summary>The margin of a screen's content from the window's sides; the top one leaves the banner advert its room.</summary>
+    public static readonly Edges ScreenMargin = new(60f, 130f, 60f, 40f);
 
     /// <summary>A card's padding, wider than the theme's for the menu's large type.</summary>
     public static readonly Edges CardPadding = new(36f, 30f, 36f, 30f);

@@ -78,7 +78,7 @@ public static class ScreenMenu
     {
         var line = Widget.Label(string.Empty, Theme.Fonts.Heading with { Color = Theme.Colors.Text, Alignment = TextAlignment.MiddleCenter }, 900f);
         var panel = new Column(0f, MenuStyle.CardPadding, on: ScreenParts.Card("Message", 1000f)) { line }
-            .Pin(canvas, Anchor.Top, new Edges(Top: 130f));
+            .Pin(canvas, Anchor.Bottom, new Edges(Bottom: 130f));
         manager.Message = line;
         manager.MessagePanel = panel.Rect.GameObject;
         manager.MessagePanel.SetActive(false);
