@@ -18,11 +18,4 @@ public static class MainMenuScene
         }
         PanelMenu.Build();
     }
-
-    /// <summary>The line that names the front end.</summary>
-    public static string Describe(MenuFrontEnd frontEnd) => frontEnd switch
-    {
-        MenuFrontEnd.Panels => "Panel menu (--menu panels)",
-        _ => "Screen menu (--menu screens)",
-    };
 }

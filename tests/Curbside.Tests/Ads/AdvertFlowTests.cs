@@ -227,11 +227,4 @@ public sealed class AdvertFlowTests : IDisposable
         Assert.Equal("9B30FF", request.Extras["color_bg"]);
         Assert.DoesNotContain(Harness.Lines, l => l.Contains("1985", StringComparison.Ordinal) || l.Contains("male", StringComparison.Ordinal));
     }
-
-    [Fact]
-    public void The_menu_scene_names_its_front_end()
-    {
-        Assert.Equal("Panel menu (--menu panels)", MainMenuScene.Describe(MenuFrontEnd.Panels));
-        Assert.Equal("Screen menu (--menu screens)", MainMenuScene.Describe(MenuFrontEnd.Screens));
-    }
 }
