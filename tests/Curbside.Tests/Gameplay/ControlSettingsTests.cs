@@ -43,6 +43,21 @@ public sealed class ControlSettingsTests : IDisposable
         Assert.True(float.IsFinite(scene.Body.Position.X));
     }
 
+    [Theory]
+    [InlineData(float.NaN, float.NaN, float.NaN, 0.6f, 0.5f, 40f)]
+    [InlineData(float.NegativeInfinity, 9f, 200f, 0.6f, 3f, 70f)]
+    [InlineData(1.2f, 2f, 45f, 1.2f, 2f, 45f)]
+    public void Broken_stored_sizes_speeds_and_views_are_harmless(float size, float speed, float zoom, float sizeUsed, float speedUsed, float zoomUsed)
+    {
+        PlayerState.SteeringSize.Set(size);
+        PlayerState.CameraTurningSpeed.Set(speed);
+        PlayerState.ZoomValue.Set(zoom);
+        scene.Open();
+        Assert.Equal(new Vector3(sizeUsed), scene.Run.steeringSize!.LocalScale, new Vector3Tolerance(1e-3f));
+        Assert.Equal(speedUsed, CameraFollowScript.instance!.speed);
+        Assert.Equal(zoomUsed, scene.Binding.mainCamera!.FieldOfView);
+    }
+
     [Fact]
     public void The_stored_settings_come_back_on_the_next_run()
     {
