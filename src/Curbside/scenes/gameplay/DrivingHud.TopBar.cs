@@ -6,6 +6,7 @@ using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Platform.UI.Widgets;
 using Curbside.Ui;
+using Curbside.Ui.Icons;
 
 namespace Curbside.Scenes.Gameplay;
 
@@ -50,11 +51,11 @@ public sealed partial class DrivingHud
 
     void BuildTopBar()
     {
-        PauseButton = RoundButton("PauseButton", "II");
-        SettingsButton = RoundButton("SettingsButton", "SET");
-        LayoutButton = RoundButton("LayoutButton", "PAD");
-        MirrorButton = RoundButton("MirrorButton", "MIR");
-        CameraButton = RoundButton("CameraButton", "CAM");
+        PauseButton = RoundButton("PauseButton", GameIcons.Pause);
+        SettingsButton = RoundButton("SettingsButton", GameIcons.Settings);
+        LayoutButton = RoundButton("LayoutButton", GameIcons.Layout);
+        MirrorButton = RoundButton("MirrorButton", GameIcons.Mirror);
+        CameraButton = RoundButton("CameraButton", GameIcons.Camera);
         LevelText = Label("1", Theme.Hud.Fonts.Value, 160f);
         CoinsText = Label("0", Theme.Hud.Fonts.Value with { Color = Theme.Colors.Gold }, 200f);
         CameraName = Label("Chase", Theme.Hud.Fonts.Small, 220f);

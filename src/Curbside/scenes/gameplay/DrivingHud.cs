@@ -64,6 +64,14 @@ public sealed partial class DrivingHud
         return button;
     }
 
+    /// <summary>A round button of the top bar showing <paramref name="icon"/>.</summary>
+    static Button RoundButton(string name, Platform.UI.Icons.Icon icon)
+    {
+        var button = RoundButton(name, string.Empty);
+        UiFactory.Image("Icon", null, icon, Theme.Hud.Control, Theme.Hud.RoundButton * 0.58f).Pin(button, Anchor.Center).RaycastTarget = false;
+        return button;
+    }
+
     static PressTrigger Pedal(string name, Platform.UI.Icons.Icon sprite, System.Numerics.Vector2 size)
         => UiFactory.PressTrigger(name, null, sprite, Theme.Hud.Control, size);
 }

@@ -8,5 +8,5 @@ public static partial class GameIcons
     static Icon[]? all;
 
     /// <summary>Every icon, in the order the widget gallery shows them.</summary>
-    public static IReadOnlyList<Icon> All => all ??= [GearLever, Pedal, Handbrake, SteeringWheel, Lock, Star, Coin, Car, ArrowLeft, ArrowRight, ArrowUp, ArrowDown, Check];
+    public static IReadOnlyList<Icon> All => all ??= [GearLever, Pedal, Handbrake, SteeringWheel, Lock, Star, Coin, Car, ArrowLeft, ArrowRight, ArrowUp, ArrowDown, Check, Pause, Camera, Mirror, Settings, Layout];
 }
