@@ -25,6 +25,7 @@ sealed class HelpWithKeys(HelpAction options, IReadOnlyList<string> scenes) : Sy
         ["ui-gallery"] = "the widget gallery",
         ["test-box"] = "a lit box, for checking the renderer",
         ["test-mirror"] = "a mirror camera, for checking the renderer",
+        ["test-ui-order"] = "interface boxes over labels, for checking the order they are drawn in",
     };
 
     static readonly (string Where, string Keys)[] Keys =
@@ -32,7 +33,7 @@ sealed class HelpWithKeys(HelpAction options, IReadOnlyList<string> scenes) : Sy
         ("Everywhere", "F11 full screen on and off"),
         ("Boot", "R start the loading again"),
         ("Workshop", string.Join(", ", WorkshopScene.Destinations.Select((d, i) => $"{i + 1} {d.Label.ToLowerInvariant()}")) + ", Escape quit"),
-        ("Other scenes", "Escape back to the workshop (not in Boot, the screen menu, Gameplay new, test-box and test-mirror)"),
+        ("Other scenes", "Escape back to the workshop (not in Boot, the screen menu, Gameplay new and the test scenes)"),
         ("Screen menu", "Escape or the gamepad's B back to the screen before"),
         ("Parking level", "W or Up accelerate, S, Down or Space brake, A/D or Left/Right steer, G gear, E engine, C camera, M mirror, K floor, Escape close a panel or pause"),
         ("Drive test", "W or Up accelerate, S or Down brake and reverse, A/D or Left/Right steer, Space handbrake, G gear, 1-4 car, R reset"),

@@ -1,7 +1,9 @@
 #version 330
 
-// The interface's pictures: icons from the icon atlas (shape.x 0: the colour added whatever the tint, the coverage,
-// and the tint's share, premultiplied) and characters from the font texture (shape.x 1). The output is premultiplied.
+// The interface's pictures: icons from the icon atlas (shape.x -1: the colour added whatever the tint, the coverage,
+// and the tint's share, premultiplied), characters from the font texture (shape.x -2), and the few small plain shapes
+// drawn over them (shape.x, their half-width, is positive; see ui-outline.glsl, which is put in after the first
+// line). The output is premultiplied.
 
 in vec2 local;
 flat in vec4 shape;
@@ -15,7 +17,12 @@ out vec4 finalColor;
 
 void main()
 {
-    if (shape.x > 0.5)
+    if (shape.x > 0.0)
+    {
+        finalColor = outlined(local, shape, tint);
+        return;
+    }
+    if (shape.x < -1.5)
     {
         float alpha = texture(glyphs, local).a * tint.a;
         finalColor = vec4(tint.rgb * alpha, alpha);

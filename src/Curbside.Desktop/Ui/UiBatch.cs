@@ -7,10 +7,17 @@ namespace Curbside.Desktop.Ui;
 /// Gathers the interface's triangles of a frame and draws them in as few draw calls as the picture allows (usually two:
 /// every plain shape with the outline shader, then every icon and character with the texture shader), instead of one
 /// raylib shape call, and its tessellation, per element. Shapes are drawn before the pictures that wait with them, so
-/// a shape that would cover a waiting picture first draws what waits: the window shows what the order of the calls says.
+/// a shape that would cover a waiting picture joins the pictures when it is small and otherwise first draws what
+/// waits: the window shows what the order of the elements says.
 /// </summary>
 public sealed unsafe class UiBatch : IDisposable
 {
+    /// <summary>
+    /// Screen area in pixels up to which a shape that covers a waiting picture is drawn with the pictures, whose shader
+    /// works out shapes too but samples textures for every pixel: below this that costs less than two more draw calls.
+    /// </summary>
+    const float SmallShapeArea = 8192f;
+
     readonly UiLayerBuffer shapes;
     readonly UiLayerBuffer pictures;
     readonly PictureFootprint footprint = new();
@@ -99,8 +106,15 @@ public sealed unsafe class UiBatch : IDisposable
 
     void Add(UiLayer layer, ScreenBounds bounds, in UiVertex a, in UiVertex b, in UiVertex c)
     {
+        if (layer == UiLayer.Shapes && footprint.CoveredByShape(bounds))
+        {
+            if (bounds.Area <= SmallShapeArea)
+                layer = UiLayer.Pictures;
+            else
+                Flush();
+        }
         var target = layer == UiLayer.Shapes ? shapes : pictures;
-        if (!target.HasRoom || (layer == UiLayer.Shapes && footprint.CoveredByShape(bounds)))
+        if (!target.HasRoom)
             Flush();
         if (layer == UiLayer.Pictures)
             footprint.AddPicture(bounds);

@@ -5,6 +5,6 @@ public enum UiLayer
 {
     /// <summary>Plain shapes worked out from their outlines (boxes, rounded boxes, ellipses and their outlines).</summary>
     Shapes,
-    /// <summary>Icons from the atlas and characters from the font texture.</summary>
+    /// <summary>Icons from the atlas, characters from the font texture, and small plain shapes drawn over them.</summary>
     Pictures,
 }

@@ -17,7 +17,7 @@ public sealed unsafe class UiLayerBuffer : IDisposable
     public UiLayerBuffer(string fragmentFile, int triangles)
     {
         vertices = new UiVertex[triangles * 3];
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("ui.vs"), ShaderSource.Read(fragmentFile));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("ui.vs"), WithOutline(ShaderSource.Read(fragmentFile)));
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
         vertexBuffer = Rlgl.LoadVertexBuffer(null, vertices.Length * UiVertex.Stride, true);
@@ -59,6 +59,13 @@ public sealed unsafe class UiLayerBuffer : IDisposable
         Rlgl.DrawVertexArray(0, Count);
         Rlgl.DisableVertexArray();
         Count = 0;
+    }
+
+    /// <summary>The fragment shader's text with the plain shapes' outline functions put in after its first (version) line.</summary>
+    static string WithOutline(string source)
+    {
+        var lineEnd = source.IndexOf('\n') + 1;
+        return string.Concat(source.AsSpan(0, lineEnd), ShaderSource.Read("ui-outline.glsl"), source.AsSpan(lineEnd));
     }
 
     /// <summary>Frees the shader and the buffers.</summary>

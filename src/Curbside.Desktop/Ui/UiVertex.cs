@@ -16,9 +16,9 @@ public readonly record struct UiVertex(Vector2 Position, Vector2 Local, Vector4 
     /// <summary>The outline width that leaves a shape filled.</summary>
     public const float Filled = 1e9f;
 
-    /// <summary>The parameters of a picture from the icon atlas.</summary>
-    public static readonly Vector4 IconPicture = Vector4.Zero;
+    /// <summary>The parameters of a picture from the icon atlas (a plain shape's start with its positive half-width).</summary>
+    public static readonly Vector4 IconPicture = new(-1f, 0f, 0f, 0f);
 
     /// <summary>The parameters of a character from the font texture.</summary>
-    public static readonly Vector4 GlyphPicture = new(1f, 0f, 0f, 0f);
+    public static readonly Vector4 GlyphPicture = new(-2f, 0f, 0f, 0f);
 }

@@ -46,7 +46,8 @@ public static class GameScenes
         .Add(LinksPreviewScene.Name, WithBackKey(LinksPreviewScene.Build))
         .Add(CarLookScene.Name, WithBackKey(CarLookScene.Build))
         .Add(RenderTestScenes.Box, RenderTestScenes.BuildBox)
-        .Add(RenderTestScenes.Mirror, RenderTestScenes.BuildMirror);
+        .Add(RenderTestScenes.Mirror, RenderTestScenes.BuildMirror)
+        .Add(RenderTestScenes.UiOrder, RenderTestScenes.BuildUiOrder);
 
     /// <summary>A scene of the game itself, which brings the adverts up if this launch has none yet.</summary>
     static SceneBuilder WithAdverts(SceneBuilder build) => scene =>

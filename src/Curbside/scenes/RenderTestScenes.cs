@@ -3,10 +3,15 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Scenes;
+using Curbside.Platform.UI;
+using Curbside.Platform.UI.Building;
 
 namespace Curbside.Scenes;
 
-/// <summary>Small fixed scenes the window tests take screenshots of: a coloured box in the centre, and a mirror that looks behind.</summary>
+/// <summary>
+/// Small fixed scenes the window tests take screenshots of: a coloured box in the centre, a mirror that looks behind,
+/// and interface boxes and labels drawn over one another.
+/// </summary>
 public static class RenderTestScenes
 {
     /// <summary>Name of the box scene.</summary>
@@ -14,6 +19,12 @@ public static class RenderTestScenes
 
     /// <summary>Name of the mirror scene.</summary>
     public const string Mirror = "test-mirror";
+
+    /// <summary>Name of the interface order scene.</summary>
+    public const string UiOrder = "test-ui-order";
+
+    /// <summary>Where the order scene's three pairs stand, in canvas units from the centre of its 1920 × 1080 canvas.</summary>
+    public static readonly Vector2[] UiOrderPlaces = [new(-500f, 0f), new(0f, 0f), new(500f, 0f)];
 
     /// <summary>A red box on a grey floor in the middle of the view, lit by a sun with shadows.</summary>
     public static void BuildBox(Scene scene)
@@ -65,6 +76,32 @@ public static class RenderTestScenes
         screen.Transform.LocalPosition = new Vector3(-width / 4f, height / 4f, 1f);
         screen.Transform.LocalScale = new Vector3(width / 2f, height / 2f, 1f);
     }
+
+    /// <summary>
+    /// On grey, three white labels: a small black box is drawn after the first and a large black box after the second,
+    /// so both must hide them; the third is drawn after its dark blue box and must show over it.
+    /// </summary>
+    public static void BuildUiOrder(Scene scene)
+    {
+        var canvas = UiFactory.Canvas("Order");
+        UiFactory.Image("Background", canvas, UiSprite.Rectangle, new Color(0.5f, 0.5f, 0.5f), Vector2.Zero).Rect().Stretch();
+        Label(canvas, UiOrderPlaces[0]);
+        Block(canvas, UiOrderPlaces[0], new Vector2(80f, 80f), Color.Black);
+        Label(canvas, UiOrderPlaces[1]);
+        Block(canvas, UiOrderPlaces[1], new Vector2(420f, 200f), Color.Black);
+        Block(canvas, UiOrderPlaces[2], new Vector2(420f, 200f), new Color(0.05f, 0.05f, 0.3f));
+        Label(canvas, UiOrderPlaces[2]);
+    }
+
+    static void Label(Canvas canvas, Vector2 place)
+    {
+        var label = UiFactory.Label("Label", canvas, "MMMM", 140f, new Vector2(400f, 180f));
+        label.Color = Color.White;
+        label.Rect().AnchoredPosition = place;
+    }
+
+    static void Block(Canvas canvas, Vector2 place, Vector2 size, Color color)
+        => UiFactory.Image("Block", canvas, UiSprite.Rectangle, color, size).Rect().AnchoredPosition = place;
 
     static void Wall(string name, Vector3 position, Color color)
     {
