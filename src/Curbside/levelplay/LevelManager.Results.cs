@@ -17,6 +17,7 @@ using Curbside.Platform.UI.Widgets;
 using Curbside.Progression;
 using Curbside.Scenes;
 using Curbside.State;
+using Curbside.Ui;
 
 namespace Curbside.LevelPlay;
 
@@ -49,6 +50,9 @@ public sealed partial class LevelManager
 
     /// <summary>Seconds from the cleared panel to its advert.</summary>
     public const float ClearAdvertDelay = 2.5f;
+
+    /// <summary>What the player is told when the hold after a revive ends.</summary>
+    public const string ReleaseHandbrakeHint = "Let go of the handbrake to drive on";
 
     /// <summary>Where the camera turns to when the level is cleared, in local Euler degrees.</summary>
     public static readonly System.Numerics.Vector3 ClearedCameraTurn = new(40f, 90f, 0f);
@@ -111,10 +115,12 @@ public sealed partial class LevelManager
     public bool LastClearUnlocked { get; private set; }
 
     bool advertHooked;
+    int shownCoins = -1;
 
     /// <inheritdoc/>
     protected override void Update()
     {
+        ShowCoins();
         if (fillbar is not null && fillamount is not null)
             fillamount.Value = ((int)(fillbar.FillAmount * 100f)).ToString(CultureInfo.InvariantCulture);
         if (!failed)
@@ -122,6 +128,16 @@ public sealed partial class LevelManager
         player?.HandBreak(true);
         StopCar();
         player?.HandBreak(true);
+    }
+
+    /// <summary>Keeps the coin readout on the balance, writing it only when it changed.</summary>
+    void ShowCoins()
+    {
+        var balance = Wallet.Coins.Balance;
+        if (coinsText is null || balance == shownCoins)
+            return;
+        shownCoins = balance;
+        coinsText.Value = balance.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Counts one failure; the second (outside practice) holds the car and opens the failed panel 1.5 s later.</summary>
@@ -231,7 +247,9 @@ public sealed partial class LevelManager
         yield return new WaitForSeconds(ReviveHold);
         backinpanel?.SetActive(false);
         resultsannounced = false;
+        ResetControls();
         breakbutton?.SetActive(true);
+        Toast.Show(ReleaseHandbrakeHint);
         StartCoroutine(ResetTorque());
     }
 

@@ -82,11 +82,13 @@ public sealed class LevelRunResultTests : IDisposable
         Assert.False(scene.Run.LevelFailedPanel!.ActiveSelf);
         scene.Seconds(1.1f);
         Assert.Equal("1", scene.Run.countDownText.Value);
+        Assert.False(scene.Run.GamePlayPanelleft!.ActiveSelf);
         scene.Run.LevelCleared();
         Assert.Equal(0, PlayerState.Coins.Get());
         scene.Seconds(1.6f);
         Assert.False(scene.Run.backinpanel!.ActiveSelf);
         Assert.False(scene.Run.failed);
+        Assert.True(scene.Run.GamePlayPanelleft.ActiveSelf);
         scene.Run.LevelCleared();
         Assert.Equal(150, PlayerState.Coins.Get());
         Assert.Equal("0", scene.Run.norevicebonuscoinstext!.Value);

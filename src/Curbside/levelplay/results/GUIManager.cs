@@ -53,9 +53,6 @@ public sealed class GUIManager : Component
     /// <summary>Shows the hits so far.</summary>
     public Text? Fialed;
 
-    /// <summary>Shows the coin balance.</summary>
-    public Text? coins;
-
     /// <summary>Level layouts, element n−1 for level n.</summary>
     public IReadOnlyList<GameObject> levels = [];
 
@@ -84,7 +81,6 @@ public sealed class GUIManager : Component
     public bool Over { get; private set; }
 
     int equipped;
-    int shownCoins = -1;
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -107,16 +103,6 @@ public sealed class GUIManager : Component
         selection?.AssignCollidersAndWheels(equipped + 1);
         selection?.Current?.GetComponent<CarItem>()?.LoadData();
         AdsManager.Instance?.LoadSideInterstitial();
-    }
-
-    /// <inheritdoc/>
-    protected override void Update()
-    {
-        var balance = Wallet.Coins.Balance;
-        if (coins is null || balance == shownCoins)
-            return;
-        shownCoins = balance;
-        coins.Value = balance.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <inheritdoc/>

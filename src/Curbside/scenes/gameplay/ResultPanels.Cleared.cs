@@ -79,7 +79,6 @@ public sealed partial class ResultPanels
     {
         var dim = DrivingHud.Dimmed("LevelPassedPanel", Canvas);
         LevelPassedPanel = dim.GameObject;
-        LevelPassedBG = dim;
 
         var stars = new RectTransform[3];
         var starRow = new Row(Theme.Hud.Gap * 2f, justify: Align.Center);
@@ -111,13 +110,13 @@ public sealed partial class ResultPanels
 
         ClearedNext = IconTextButton("Next", GameIcons.ArrowRight, Theme.Colors.Accent, Theme.Hud.Button / Menus.AnimationManager.NextButtonScale);
         ClearedRandomCar = IconTextButton("Random car", GameIcons.Car, Theme.Colors.Track, new Vector2(420f, Theme.Hud.Button.Y));
-        ClearedDouble = IconTextButton("Double", GameIcons.Coin, Theme.Colors.Gold with { A = 1f }, new Vector2(340f, Theme.Hud.Button.Y));
+        ClearedDouble = IconTextButton("Double", GameIcons.Coin, Theme.Hud.EngineStopped, new Vector2(340f, Theme.Hud.Button.Y));
         ClearedSkip = DrivingHud.TextButton("Skip", Theme.Colors.Track);
         ClearedRetry = DrivingHud.TextButton("Retry", Theme.Colors.Track);
         ClearedHome = DrivingHud.TextButton("Menu", Theme.Colors.Track);
 
         var card = DrivingHud.Card("LevelPassedCard", ClearedWidth);
-        new Column(Theme.Hud.Gap * 0.6f, Theme.Hud.Card.Padding, Align.Center, on: card)
+        var content = new Column(Theme.Hud.Gap * 0.6f, Theme.Hud.Card.Padding, Align.Center, on: card)
         {
             DrivingHud.Label("LEVEL CLEARED", Theme.Hud.Fonts.Title, ClearedWidth - 200f),
             starRow,
@@ -128,7 +127,8 @@ public sealed partial class ResultPanels
             BuildRankRow(),
             new Row(Theme.Hud.Gap, justify: Align.Center) { ClearedHome, ClearedRetry, ClearedSkip, ClearedDouble },
             new Row(Theme.Hud.Gap * 1.5f, justify: Align.Center) { Grower(ClearedRandomCar), Grower(ClearedNext, Menus.AnimationManager.NextButtonScale) },
-        }.Pin(dim, Anchor.Center);
+        };
+        LevelPassedBG = Frame("LevelPassedBG", content, Theme.Colors.Gold, dim);
         LevelPassedCard = card.Rect();
         BuildRankNotice(dim);
         LevelPassedPanel.SetActive(false);

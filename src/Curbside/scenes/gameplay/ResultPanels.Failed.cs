@@ -76,12 +76,9 @@ public sealed partial class ResultPanels
     {
         TimesFailed = DrivingHud.Label("0", Theme.Hud.Fonts.Value with { Color = Theme.Colors.Warning }, 120f);
         Hits = DrivingHud.Label("0", Theme.Hud.Fonts.Value with { Color = Theme.Colors.Warning }, 120f);
-        var counters = new Row(Theme.Hud.Gap, new Edges(Left: Theme.Hud.Margin, Top: Theme.Hud.Margin * 2f + Theme.Hud.RoundButton.Y), Align.Start);
-        counters.Add(Counter("TimesFailedtext", "HITS", TimesFailed));
-        counters.Add(Counter("Fialed", "HITS", Hits));
-        counters.Pin(Canvas, Anchor.TopLeft);
-        TimesFailed.Transform.Parent!.GameObject.SetActive(false);
-        Hits.Transform.Parent!.GameObject.SetActive(false);
+        var under = new Edges(Left: Theme.Hud.Margin, Top: Theme.Hud.Margin * 2f + Theme.Hud.RoundButton.Y);
+        Counter("TimesFailedtext", "HITS", TimesFailed).Pin(Canvas, Anchor.TopLeft, under).GameObject.SetActive(false);
+        Counter("Fialed", "HITS", Hits).Pin(Canvas, Anchor.TopLeft, under).GameObject.SetActive(false);
 
         var track = UiFactory.Image("TimerClock", null, UiSprite.RoundedPanel, Theme.Hud.Backdrop, new Vector2(900f, Theme.Hud.RoundButton.Y));
         track.CornerRadius = Theme.Hud.RoundButton.Y / 2f;
@@ -118,7 +115,6 @@ public sealed partial class ResultPanels
     {
         var dim = DrivingHud.Dimmed("LevelFailedPanel", Canvas);
         LevelFailedPanel = dim.GameObject;
-        LevelFailedBG = dim;
         ReviveWithCoins = IconTextButton("Revive  100", GameIcons.Coin, Theme.Colors.Accent, new Vector2(460f, Theme.Hud.Button.Y));
         ReviveByVideo = IconTextButton("Revive", GameIcons.ArrowRight, Theme.Colors.Accent, new Vector2(400f, Theme.Hud.Button.Y));
         FailedRetry = DrivingHud.TextButton("Retry", Theme.Colors.Track);
@@ -126,7 +122,7 @@ public sealed partial class ResultPanels
         FailedHome = DrivingHud.TextButton("Menu", Theme.Colors.Track);
         var revives = new Row(Theme.Hud.Gap, justify: Align.Center) { ReviveWithCoins, ReviveByVideo };
         var card = DrivingHud.Card("LevelFailedCard", Theme.Hud.PanelWidth);
-        new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: card)
+        var content = new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: card)
         {
             DrivingHud.Label("LEVEL FAILED", Theme.Hud.Fonts.Title with { Color = Theme.Colors.Danger }, 1000f),
             DrivingHud.Label("Two hits end the level. Revive and drive on, or try again.", Theme.Hud.Fonts.Hint, 1100f),
@@ -134,7 +130,8 @@ public sealed partial class ResultPanels
             DrivingHud.Label("Revive for coins, or watch a short video", Theme.Hud.Fonts.Label with { Alignment = TextAlignment.MiddleCenter }, 1000f),
             LayoutItem.Space(Theme.Hud.Gap / 2f),
             new Row(Theme.Hud.Gap, justify: Align.Center) { FailedHome, FailedRetry, FailedSkip },
-        }.Pin(dim, Anchor.Center);
+        };
+        LevelFailedBG = Frame("LevelFailedBG", content, Theme.Colors.Danger, dim);
         ReviveButtons = revives.Rect.GameObject;
         LevelFailedCard = card.Rect();
         LevelFailedPanel.SetActive(false);
@@ -143,12 +140,12 @@ public sealed partial class ResultPanels
     void BuildHold()
     {
         var hold = UiFactory.Box("backinpanel", Canvas, new Vector2(520f, 620f)).Pin(Canvas, Anchor.Center);
-        var ring = UiFactory.Image("RingTrack", null, UiSprite.Circle, Theme.Hud.Backdrop, new Vector2(440f)).Pin(hold, Anchor.Top);
-        HoldRing = UiFactory.Image("randomimage", null, UiSprite.Circle, Theme.Colors.Accent with { A = 0.85f }, new Vector2(440f)).Pin(hold, Anchor.Top);
+        UiFactory.Image("RingTrack", null, UiSprite.Circle, Theme.Hud.Backdrop, new Vector2(440f)).Pin(hold, Anchor.Top);
+        HoldRing = UiFactory.Image("randomimage", null, UiSprite.Circle, Theme.Colors.Accent, new Vector2(440f)).Pin(hold, Anchor.Top);
         HoldRing.FillMethod = FillMethod.Radial360;
         HoldRing.FillAmount = 0f;
-        UiFactory.Image("RingFace", null, UiSprite.Circle, Theme.Colors.Panel with { A = 1f }, new Vector2(360f)).Pin(ring, Anchor.Center);
-        HoldDigit = DrivingHud.Label("2", Theme.Hud.Fonts.Countdown, 360f).Pin(ring, Anchor.Center);
+        UiFactory.Image("RingFace", null, UiSprite.Circle, Theme.Colors.Panel with { A = 1f }, new Vector2(360f)).Pin(HoldRing, Anchor.Center);
+        HoldDigit = DrivingHud.Label("2", Theme.Hud.Fonts.Countdown, 360f).Pin(HoldRing, Anchor.Center);
         DrivingHud.Label("Get ready", Theme.Hud.Fonts.Hint, 520f).Pin(hold, Anchor.Bottom);
         BackInPanel = hold.GameObject;
         BackInPanel.SetActive(false);

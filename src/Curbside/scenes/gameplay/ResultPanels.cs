@@ -83,5 +83,18 @@ public sealed partial class ResultPanels
         return line;
     }
 
+    /// <summary>A frame in <paramref name="colour"/> around <paramref name="content"/>, pinned to the middle of <paramref name="panel"/>; it fades in while the card inside it pops up.</summary>
+    static Image Frame(string name, Container content, Platform.Rendering.Color colour, Component panel)
+    {
+        var frame = UiFactory.Image(name, null, UiSprite.RoundedPanel, colour, default);
+        frame.CornerRadius = Theme.Hud.Card.Radius + FrameWidth;
+        frame.Alpha = 0f;
+        new Column(0f, new Edges(FrameWidth), Align.Center, on: frame) { content }.Pin(panel, Anchor.Center);
+        return frame;
+    }
+
+    /// <summary>Width of the frame around a result card.</summary>
+    const float FrameWidth = 14f;
+
     static Image Star(string name, float size) => UiFactory.Image(name, null, GameIcons.Star, Theme.Colors.Gold, new Vector2(size));
 }

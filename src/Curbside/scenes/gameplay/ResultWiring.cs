@@ -52,7 +52,6 @@ public sealed class ResultWiring(DrivingHud hud, ResultPanels panels, PlayerCar 
         screens.GameOverPanel = panels.GameOverPanel;
         screens.GameWinpanel = panels.GameWinpanel;
         screens.Fialed = panels.Hits;
-        screens.coins = hud.CoinsText;
         screens.levels = levels;
         screens.winCard = panels.GameWinCard;
         screens.overCard = panels.GameOverCard;
