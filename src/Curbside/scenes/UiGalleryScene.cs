@@ -42,7 +42,7 @@ public static class UiGalleryScene
             Controls(),
             Pictures(),
             Driving(),
-            new Column(Theme.Gap.Tight, Card.Padding, on: Widget.Panel("Easings", Card, 500f)) { Heading("Easings"), easings.Rows },
+            new Column(Theme.Gap.Tight, Card.Padding, on: Widget.Panel("Easings", Card, 460f)) { Heading("Easings"), easings.Rows },
         }.Pin(canvas, Anchor.Fill, new Edges(Theme.Gap.Screen, 110f, Theme.Gap.Screen, Theme.Gap.Medium));
         canvas.GameObject.AddComponent<GalleryKeys>().Replay = easings.Replay;
         easings.Replay();
@@ -95,7 +95,7 @@ public static class UiGalleryScene
 
     static Column Pictures()
     {
-        var tiles = new Grid(new Vector2(92f, 86f), 5, new Vector2(0f, Theme.Gap.Small), name: "Pictures");
+        var tiles = new Grid(new Vector2(80f, 86f), 6, new Vector2(0f, Theme.Gap.Small), name: "Pictures");
         var sprites = Enum.GetValues<UiSprite>();
         var icons = GameIcons.All;
         for (var i = 0; i < sprites.Length + icons.Count; i++)
@@ -107,7 +107,7 @@ public static class UiGalleryScene
             tiles.Add(new Column(4f, align: Align.Center) { tile, Widget.Label(tile.GameObject.Name, Theme.Fonts.Tiny).Aligned(Align.Stretch) });
         }
 
-        return new Column(Theme.Gap.Tight, Card.Padding, on: Widget.Panel("Pictures, fills, sequence, animator", Card, 500f))
+        return new Column(Theme.Gap.Tight, Card.Padding, on: Widget.Panel("Pictures, fills, sequence, animator", Card, 540f))
         {
             Heading("Pictures, fills, sequence, animator"),
             tiles,
@@ -242,7 +242,7 @@ public static class UiGalleryScene
     /// <summary>One row per easing, a dot running along a track; replaying starts every dot again from the left.</summary>
     sealed class EasingList
     {
-        const float TrackLength = 280f;
+        const float TrackLength = 240f;
         const float DotSize = 16f;
 
         readonly List<(RectTransform Dot, Vector2 Start, Ease Ease)> dots = [];

@@ -9,7 +9,7 @@ public sealed class GalleryScreenshotTests
     // Points of the 1920×1080 gallery layout, in canvas units (y down from the top-left).
     static readonly (float X, float Y) PressMeButton = (66f, 225f);
     static readonly (float X, float Y) Background = (1500f, 1070f);
-    static readonly (float X, float Y) WheelRimLeft = (1088f, 316f);
+    static readonly (float X, float Y) WheelRimLeft = (1128f, 316f);
     static readonly (float X, float Y) ControlsPanel = (300f, 1000f);
 
     [ScreenTheory]
