@@ -4,12 +4,12 @@ using Curbside.Platform.UI.Widgets;
 
 namespace Curbside.Garage;
 
-/// <summary>The specs panel of the car store: four sliders that follow the ratings of the car on show.</summary>
+/// <summary>The ratings panel of the car store: four sliders that follow the ratings of the car on show.</summary>
 public sealed class CarStore : Component
 {
     CarItem? c;
 
-    /// <summary>The live specs panel.</summary>
+    /// <summary>The live ratings panel.</summary>
     public static CarStore? Instance { get; private set; }
 
     /// <summary>The name of the car on show.</summary>

@@ -9,13 +9,13 @@ using Curbside.Ui.Icons;
 
 namespace Curbside.Menus.Screens;
 
-/// <summary>The car store: the car on the stand with its specs, browse arrows, buy and drive, and the paint, rims and decals tabs.</summary>
+/// <summary>The car store: the car on the stand with its ratings, browse arrows, buy and drive, and the paint, rims and decals tabs.</summary>
 public static class CarStoreScreen
 {
-    /// <summary>The highest rating a spec slider shows.</summary>
+    /// <summary>The highest rating a rating slider shows.</summary>
     public const int MaxRating = 10;
 
-    const float SpecsWidth = 520f;
+    const float RatingsWidth = 520f;
     const float TabsWidth = 700f;
     const float TabPageHeight = 230f;
 
@@ -25,40 +25,40 @@ public static class CarStoreScreen
         var screen = ScreenParts.Screen<MenuScreen>(canvas, ScreenNames.CarStore);
         ScreenParts.Header(screen, "Car Store", manager);
         var body = ScreenParts.Body(screen);
-        Specs(screen).Pin(body, Anchor.Left, MenuStyle.ScreenMargin);
+        Ratings(screen).Pin(body, Anchor.Left, MenuStyle.ScreenMargin);
         Tabs(manager).Pin(body, Anchor.Right, MenuStyle.ScreenMargin);
         Browse(store).Pin(body, Anchor.Bottom, MenuStyle.ScreenMargin);
         return screen;
     }
 
-    static Column Specs(MenuScreen screen)
+    static Column Ratings(MenuScreen screen)
     {
-        var specs = screen.GameObject.AddComponent<CarStore>();
-        specs.Title = Widget.Label(string.Empty, Theme.Fonts.Title);
-        specs.Speed = Rating("Speed");
-        specs.Power = Rating("Power");
-        specs.Break = Rating("Brakes");
-        specs.Handling = Rating("Handling");
-        return new Column(Theme.Gap.Medium, MenuStyle.CardPadding, on: ScreenParts.Card("Specs", SpecsWidth))
+        var ratings = screen.GameObject.AddComponent<CarStore>();
+        ratings.Title = Widget.Label(string.Empty, Theme.Fonts.Title);
+        ratings.Speed = Rating("Speed");
+        ratings.Power = Rating("Power");
+        ratings.Break = Rating("Brakes");
+        ratings.Handling = Rating("Handling");
+        return new Column(Theme.Gap.Medium, MenuStyle.CardPadding, on: ScreenParts.Card("Ratings", RatingsWidth))
         {
-            specs.Title,
-            Spec("Speed", specs.Speed),
-            Spec("Power", specs.Power),
-            Spec("Brakes", specs.Break),
-            Spec("Handling", specs.Handling),
+            ratings.Title,
+            RatingRow("Speed", ratings.Speed),
+            RatingRow("Power", ratings.Power),
+            RatingRow("Brakes", ratings.Break),
+            RatingRow("Handling", ratings.Handling),
         };
     }
 
     static Slider Rating(string name)
     {
-        var slider = Widget.Slider(name, 0f, MaxRating, 0f, SpecsWidth - 72f);
+        var slider = Widget.Slider(name, 0f, MaxRating, 0f, RatingsWidth - 72f);
         slider.WholeNumbers = true;
         slider.Interactable = false;
         slider.HandleRect?.GameObject.SetActive(false);
         return slider;
     }
 
-    static Column Spec(string name, Slider slider) => new(Theme.Gap.Tight) { Widget.Label(name, Theme.Fonts.Note), slider };
+    static Column RatingRow(string name, Slider slider) => new(Theme.Gap.Tight) { Widget.Label(name, Theme.Fonts.Note), slider };
 
     static Column Tabs(MenuManager manager)
     {
