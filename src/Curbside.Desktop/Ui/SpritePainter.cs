@@ -88,8 +88,11 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
         {
             case FillMethod.Horizontal when amount < 1f:
                 var right = MathF.Min(origin.X + size.X, command.Width * amount);
-                if (right > origin.X)
-                    Quad(command.Box, origin, new Vector2(right, origin.Y + size.Y), map, color);
+                if (right <= origin.X)
+                    return;
+                Quad(command.Box, origin, new Vector2(right, origin.Y + size.Y), map, color);
+                if (right < origin.X + size.X)
+                    Fringe(command.Box, origin, new Vector2(right, 0f), new Vector2(right, size.Y), new Vector2(0f, 0f), map, color);
                 return;
             case FillMethod.Radial360 when amount < 1f:
                 Pie(command.Box, origin, size, amount, command.FillClockwise, map, color);
@@ -102,11 +105,38 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
 
     void Pie(Matrix3x2 box, Vector2 origin, Vector2 size, float amount, bool clockwise, in Mapping map, uint color)
     {
+        if (amount <= 0f)
+            return;
         Span<Vector2> points = stackalloc Vector2[FillGeometry.MaxPiePoints];
         var count = FillGeometry.RadialPie(size.X, size.Y, amount, clockwise, points);
         var center = map.Vertex(box, origin + points[0], color);
         for (var i = 1; i + 1 < count; i++)
             batch.Triangle(map.Layer, center, map.Vertex(box, origin + points[i], color), map.Vertex(box, origin + points[i + 1], color));
+        Fringe(box, origin, points[0], points[1], points[2], map, color);
+        Fringe(box, origin, points[0], points[count - 1], points[count - 2], map, color);
+    }
+
+    /// <summary>
+    /// A strip a pixel wide along the cut from <paramref name="from"/> to <paramref name="to"/> (points of the square at
+    /// <paramref name="origin"/>), on the side away from the shown point <paramref name="shown"/>, fading from the colour
+    /// to nothing: the cut of a fill is then as smooth as the outlines the shader works out.
+    /// </summary>
+    void Fringe(Matrix3x2 box, Vector2 origin, Vector2 from, Vector2 to, Vector2 shown, in Mapping map, uint color)
+    {
+        var along = to - from;
+        if (along.LengthSquared() <= 0f)
+            return;
+        var outward = Vector2.Normalize(new Vector2(-along.Y, along.X));
+        if (Vector2.Dot(outward, shown - from) > 0f)
+            outward = -outward;
+        var step = outward / Scale(box);
+        var clear = color & 0x00FFFFFFu;
+        batch.Quad(
+            map.Layer,
+            map.Vertex(box, origin + from, color),
+            map.Vertex(box, origin + to, color),
+            map.Vertex(box, origin + to + step, clear),
+            map.Vertex(box, origin + from + step, clear));
     }
 
     void Quad(Matrix3x2 box, Vector2 min, Vector2 max, in Mapping map, uint color)
