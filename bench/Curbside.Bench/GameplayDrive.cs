@@ -1,4 +1,6 @@
+using Curbside.Controls.Views;
 using Curbside.Platform.Devices;
+using Curbside.Scenes;
 using Curbside.Scenes.Gameplay;
 using Curbside.State;
 
@@ -31,12 +33,16 @@ static class GameplayDrive
 
     static readonly int LapFrames = Lap.Sum(segment => segment.Frames);
 
-    /// <summary>Stores the keys the scene reads: the night level, its mode, the layout chooser already seen.</summary>
-    public static void StoreKeys()
+    /// <summary>Stores the keys the scene reads: the night level, its mode, the layout chooser already seen, and the view (the first chase view unless told).</summary>
+    public static void StoreKeys() => StoreKeys(ViewKind.Chase);
+
+    /// <inheritdoc cref="StoreKeys()"/>
+    public static void StoreKeys(ViewKind view)
     {
         PlayerState.CurrentLevel.Set(21);
         PlayerState.Mode.Set(3);
         PlayerState.LayoutChooserShown.Set(1);
+        CameraViews.Chosen.Set(CameraViews.IndexOf(view, GameplayScene.CameraPresets.Length - CameraViews.Presets.Length));
     }
 
     /// <summary>Holds the keys of frame <paramref name="frame"/> and releases the others.</summary>

@@ -5,7 +5,7 @@ namespace Curbside.Bench;
 
 /// <summary>
 /// The window benchmarks at 1280 × 720, each case in a process of its own under xvfb-run (or the current display):
-/// the static showcase, the driven drive test and the driven night level with its HUD, each against its <see cref="FairCeiling"/> in the same process with
+/// the static showcase, the driven drive test and the driven night level with its HUD (in the chase view, from the driver's seat and from above), each against its <see cref="FairCeiling"/> in the same process with
 /// frames interleaved; 100 drive-test reloads and 100 round trips from the launcher to the drive test; and the time from process start to the first frame. A case that
 /// fails fails the run.
 /// </summary>
@@ -25,6 +25,8 @@ public sealed partial class RenderBench : IBenchSuite
         ReportFrames("showcase", ChildProcess.Run("render-showcase"));
         ReportFrames("drive test", ChildProcess.Run("render-drive"));
         ReportFrames("night level with the driving HUD", ChildProcess.Run("render-gameplay"));
+        ReportFrames("night level from the driver's seat, three mirrors", ChildProcess.Run("render-gameplay-cockpit"));
+        ReportFrames("night level from straight above", ChildProcess.Run("render-gameplay-top"));
         ReportSwitches("drive-test reload", ChildProcess.Run("render-reload"));
         ReportSwitches("launcher <-> drive test", ChildProcess.Run("render-roundtrip"));
         Measure.Report(Name, "process start to first frame (median of 3)", FirstFrame(), "ms", "< 1000");

@@ -106,3 +106,35 @@ sealed class GameplayCase : RenderCase
     /// <inheritdoc/>
     protected override void Steer(InputState input, int frame) => GameplayDrive.Apply(input, frame);
 }
+
+/// <summary>The night level driven as in <see cref="GameplayCase"/>, seen from the driver's seat with its three mirrors drawing.</summary>
+sealed class GameplayCockpitCase : RenderCase
+{
+    /// <inheritdoc/>
+    public override string Name => "render-gameplay-cockpit";
+
+    /// <inheritdoc/>
+    protected override string SceneName => Scenes.GameScenes.Gameplay;
+
+    /// <inheritdoc/>
+    protected override void Prepare() => GameplayDrive.StoreKeys(Controls.Views.ViewKind.Cockpit);
+
+    /// <inheritdoc/>
+    protected override void Steer(InputState input, int frame) => GameplayDrive.Apply(input, frame);
+}
+
+/// <summary>The night level driven as in <see cref="GameplayCase"/>, seen from straight above.</summary>
+sealed class GameplayTopDownCase : RenderCase
+{
+    /// <inheritdoc/>
+    public override string Name => "render-gameplay-top";
+
+    /// <inheritdoc/>
+    protected override string SceneName => Scenes.GameScenes.Gameplay;
+
+    /// <inheritdoc/>
+    protected override void Prepare() => GameplayDrive.StoreKeys(Controls.Views.ViewKind.TopDown);
+
+    /// <inheritdoc/>
+    protected override void Steer(InputState input, int frame) => GameplayDrive.Apply(input, frame);
+}

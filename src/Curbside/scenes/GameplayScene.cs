@@ -84,7 +84,7 @@ public static class GameplayScene
         wiring.Preview(mainCamera.GameObject, follow);
         wiring.Widgets(levelManager, controls, binding, angles, animations, sound.Manager);
         new ResultWiring(hud, results, car, manager).Wire(level, spot, levelManager, controls, modeManager, animations, rig, levels);
-        ViewsWiring.Add(rig, mainCamera, mirror.GetComponent<Camera>()!, car, built.Spot, angles, CameraPresets.Length - CameraViews.Presets.Length);
+        ViewsWiring.Add(rig, mainCamera, mirror.GetComponent<Camera>()!, car, built.Spot, angles, CameraPresets.Length - CameraViews.Presets.Length, built.Look, hud.FieldOfViewSlider);
 
         manager.SetActive(true);
         intro.GameObject.SetActive(true);

@@ -44,12 +44,12 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void A_drag_on_free_space_orbits_the_camera_in_the_free_preset_only()
     {
-        Drag(FreeSpace, FreeSpace + new Vector2(320f, 0f));
+        scene.Drag(FreeSpace, FreeSpace + new Vector2(320f, 0f));
         Assert.Equal(0f, FollowPlayer.instance!.offset.Y);
 
         Angles.ChangeOffset();
         Angles.ChangeOffset();
-        Drag(FreeSpace, FreeSpace + new Vector2(320f, 0f));
+        scene.Drag(FreeSpace, FreeSpace + new Vector2(320f, 0f));
         var yaw = FollowPlayer.instance.offset.Y;
         Assert.Equal(320f * 180f / 1280f * CameraFollowScript.instance!.speed, yaw, 2);
         scene.Seconds(1f);
@@ -62,10 +62,10 @@ public sealed class CameraTests : IDisposable
         Angles.ChangeOffset();
         Angles.ChangeOffset();
         var pauseButton = new Vector2(35f, 35f);
-        Drag(pauseButton, pauseButton + new Vector2(300f, 200f));
+        scene.Drag(pauseButton, pauseButton + new Vector2(300f, 200f));
         Assert.Equal(0f, FollowPlayer.instance!.offset.Y);
         CameraFollowScript.instance!.isInControl = true;
-        Drag(FreeSpace, FreeSpace + new Vector2(300f, 0f));
+        scene.Drag(FreeSpace, FreeSpace + new Vector2(300f, 0f));
         Assert.Equal(0f, FollowPlayer.instance.offset.Y);
     }
 
@@ -94,11 +94,4 @@ public sealed class CameraTests : IDisposable
     }
 
     static float Signed(float degrees) => (degrees % 360f + 540f) % 360f - 180f;
-
-    void Drag(Vector2 from, Vector2 to)
-    {
-        scene.Feed(() => scene.Input.SetContacts([new PointerContact(0, from)]), letGo: false);
-        scene.Feed(() => scene.Input.SetContacts([new PointerContact(0, to)]), letGo: false);
-        scene.Feed(() => scene.Input.SetContacts([]), letGo: false);
-    }
 }

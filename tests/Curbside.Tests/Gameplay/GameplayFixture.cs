@@ -95,6 +95,14 @@ public sealed class GameplayFixture : IDisposable
         Frame();
     }
 
+    /// <summary>One finger pressed at <paramref name="from"/>, moved to <paramref name="to"/> and lifted, a frame each.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Feed(() => Input.SetContacts([new PointerContact(0, from)]), letGo: false);
+        Feed(() => Input.SetContacts([new PointerContact(0, to)]), letGo: false);
+        Feed(() => Input.SetContacts([]), letGo: false);
+    }
+
     public T Find<T>(string name) where T : Component => Host.FindObject(name).GetComponent<T>()!;
 
     public void Dispose()

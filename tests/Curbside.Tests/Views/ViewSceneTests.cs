@@ -162,11 +162,7 @@ public sealed class ViewSceneTests : IDisposable
     }
 
     /// <summary>The camera-angle button's preset that shows <paramref name="kind"/>.</summary>
-    static int IndexOf(ViewKind kind)
-    {
-        var presets = Curbside.Scenes.GameplayScene.CameraPresets.Length;
-        return Enumerable.Range(0, presets).First(i => CameraViews.KindOf(i, presets - CameraViews.Presets.Length) == kind);
-    }
+    internal static int IndexOf(ViewKind kind) => CameraViews.IndexOf(kind, Curbside.Scenes.GameplayScene.CameraPresets.Length - CameraViews.Presets.Length);
 
     static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
 

@@ -150,14 +150,25 @@ internal static class BodyFittings
         }
     }
 
+    /// <summary>The size of a door mirror's glass (width, height).</summary>
+    public static readonly Vector2 MirrorGlassSize = new(0.12f, 0.09f);
+
     static void AddMirror(BodyShape shape, float z, float side, SurfaceBuilders into)
+    {
+        var (root, housing) = MirrorArm(shape, z, side);
+        into.Bar(CarSurface.Trim, root, housing, 0.03f);
+        into.Box(CarSurface.Paint, housing, new Vector3(0.14f, 0.11f, 0.14f), Quaternion.Identity, 0.04f);
+        into.Box(CarSurface.Chrome, MirrorGlass(shape, z, side), new Vector3(MirrorGlassSize.X, MirrorGlassSize.Y, 0.01f), Quaternion.Identity);
+    }
+
+    /// <summary>The middle of the glass of the door mirror on <paramref name="side"/> (−1 left, 1 right) of a mirror stood at <paramref name="z"/>.</summary>
+    public static Vector3 MirrorGlass(BodyShape shape, float z, float side) => MirrorArm(shape, z, side).Housing - new Vector3(0f, 0f, 0.07f);
+
+    static (Vector3 Root, Vector3 Housing) MirrorArm(BodyShape shape, float z, float side)
     {
         var waist = shape.SectionAt(z).Waist;
         var root = new Vector3(side * (shape.SideAt(z, waist - 0.02f) - 0.02f), waist + 0.03f, z);
-        var housing = new Vector3(side * (MathF.Abs(root.X) + 0.13f), waist + 0.07f, z - 0.03f);
-        into.Bar(CarSurface.Trim, root, housing, 0.03f);
-        into.Box(CarSurface.Paint, housing, new Vector3(0.14f, 0.11f, 0.14f), Quaternion.Identity, 0.04f);
-        into.Box(CarSurface.Chrome, housing - new Vector3(0f, 0f, 0.07f), new Vector3(0.12f, 0.09f, 0.01f), Quaternion.Identity);
+        return (root, new Vector3(side * (MathF.Abs(root.X) + 0.13f), waist + 0.07f, z - 0.03f));
     }
 
     static void AddArches(CarTemplate template, BodyShape shape, CarFittings fit, float side, SurfaceBuilders into)

@@ -30,6 +30,9 @@ public sealed record CarTemplate
     /// <summary>Lamps, bumpers, plates, mirrors, wheels and the extras fitted to the body.</summary>
     public required CarFittings Fittings { get; init; }
 
+    /// <summary>Where the driver's eyes are and where the dashboard ends, for the view from the driver's seat.</summary>
+    public required Cabin Cabin { get; init; }
+
     /// <summary>The boxes that collide, as (centre, size) pairs; keep their undersides above the kerbs.</summary>
     public required IReadOnlyList<(Vector3 Center, Vector3 Size)> Hull { get; init; }
 

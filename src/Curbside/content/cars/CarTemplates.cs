@@ -72,6 +72,7 @@ public static class CarTemplates
             MirrorZ = 0.72f,
             SpoilerZ = -1.24f,
         },
+        Cabin = new(new(-0.36f, 1.12f, -0.55f), 0.84f),
         Hull =
         [
             (new(0f, 0.63f, 0f), new(1.70f, 0.56f, 3.86f)),
@@ -138,6 +139,7 @@ public static class CarTemplates
             RimShare = 0.66f,
             BeltChrome = true,
         },
+        Cabin = new(new(-0.38f, 1.16f, -0.5f), 0.95f),
         Hull =
         [
             (new(0f, 0.68f, 0f), new(1.84f, 0.56f, 4.72f)),
@@ -211,6 +213,7 @@ public static class CarTemplates
             Spokes = 6,
             RimShare = 0.58f,
         },
+        Cabin = new(new(-0.4f, 1.58f, 0.12f), 1.62f),
         Hull =
         [
             (new(0f, 0.86f, 0.05f), new(1.96f, 0.56f, 5.30f)),
@@ -285,6 +288,7 @@ public static class CarTemplates
             ArchFlares = 0.07f,
             SideSteps = true,
         },
+        Cabin = new(new(-0.4f, 1.62f, -0.2f), 1.15f),
         Hull =
         [
             (new(0f, 0.98f, 0f), new(1.90f, 0.70f, 4.50f)),

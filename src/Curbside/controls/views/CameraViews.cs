@@ -9,6 +9,9 @@ public enum ViewKind
     /// <summary>The rig's camera behind the car (the first presets of the button).</summary>
     Chase,
 
+    /// <summary>From the driver's seat, with the dashboard and the mirrors.</summary>
+    Cockpit,
+
     /// <summary>Straight down over the car, framing it and its spot.</summary>
     TopDown,
 }
@@ -22,14 +25,27 @@ public static class CameraViews
     /// <summary>The object layer of the reverse guide lines, left out of every mirror.</summary>
     public const int GuideLayer = 9;
 
+    /// <summary>The object layer of the inside of the car, drawn only from the driver's seat.</summary>
+    public const int CockpitLayer = 10;
+
     /// <summary>The view chosen last (the camera-angle button's preset), kept between levels.</summary>
     public static readonly IntPref Chosen = new("CurbsideCameraView", 0);
 
     /// <summary>The presets after the chase ones, in the order the button reaches them.</summary>
     public static readonly (string Name, Vector3 Offset, ViewKind Kind)[] Presets =
     [
+        ("Cockpit", Vector3.Zero, ViewKind.Cockpit),
         ("Top", Vector3.Zero, ViewKind.TopDown),
     ];
+
+    /// <summary>The first preset that shows <paramref name="kind"/> when the button's first <paramref name="chasePresets"/> presets are chase views.</summary>
+    public static int IndexOf(ViewKind kind, int chasePresets)
+    {
+        if (kind == ViewKind.Chase)
+            return 0;
+        var own = Array.FindIndex(Presets, p => p.Kind == kind);
+        return own < 0 ? 0 : chasePresets + own;
+    }
 
     /// <summary>What preset <paramref name="index"/> shows when the button's first <paramref name="chasePresets"/> presets are chase views.</summary>
     public static ViewKind KindOf(int index, int chasePresets)

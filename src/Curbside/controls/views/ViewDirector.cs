@@ -13,7 +13,8 @@ namespace Curbside.Controls.Views;
 /// <summary>
 /// Places the driving camera for the camera-angle button's preset, after the rig has turned: in the chase presets it
 /// sits where the scene put it, swung round over the rear while reversing (<see cref="LookBack"/>) and pulled in when
-/// something solid stands between it and the car; in the top-down preset it hangs straight over the car and its spot.
+/// something solid stands between it and the car; from the driver's seat it is the <see cref="CockpitView"/>'s; in the
+/// top-down preset it hangs straight over the car and its spot.
 /// It remembers the preset chosen for the next level.
 /// </summary>
 public sealed class ViewDirector : Component
@@ -75,6 +76,9 @@ public sealed class ViewDirector : Component
     /// <summary>The parking spot's volume.</summary>
     public BoxCollider? spot;
 
+    /// <summary>The view from the driver's seat.</summary>
+    public CockpitView? cockpit;
+
     /// <summary>The look over the rear.</summary>
     public LookBack LookBack => lookBack;
 
@@ -100,9 +104,16 @@ public sealed class ViewDirector : Component
         {
             shown = angles.index;
             CameraViews.Chosen.Set(shown);
+            view.CullingMask = Kind == ViewKind.Cockpit ? ~(1 << CameraViews.GuideLayer) : ~(1 << CameraViews.CockpitLayer);
+            if (Kind != ViewKind.Cockpit)
+                cockpit?.Leave(view);
         }
         switch (Kind)
         {
+            case ViewKind.Cockpit:
+                turn.LocalRotation = Quaternion.Identity;
+                cockpit?.Place(view);
+                break;
             case ViewKind.TopDown:
                 PlaceTopDown(entering);
                 break;
@@ -118,7 +129,10 @@ public sealed class ViewDirector : Component
         if (restored)
             return;
         restored = true;
-        view!.Transform.LocalPosition = chasePosition;
+        cockpit?.Leave(view!);
+        shown = -1;
+        view!.CullingMask = ~(1 << CameraViews.CockpitLayer);
+        view.Transform.LocalPosition = chasePosition;
         view.Transform.LocalEulerAngles = new Vector3(chasePitch, 0f, 0f);
     }
 

@@ -1,8 +1,11 @@
+using System.Numerics;
+using Curbside.Content.Levels;
 using Curbside.Controls;
 using Curbside.Controls.Views;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
+using Curbside.Platform.UI.Widgets;
 
 namespace Curbside.Scenes.Gameplay;
 
@@ -11,8 +14,15 @@ public static class ViewsWiring
 {
     static readonly Material GuideMaterial = new("Reverse Guide Lines", Color.White) { Shader = MaterialShader.Unlit };
 
+    static readonly Material ReadOut = new("Read-outs", new Color(0.55f, 0.9f, 1f)) { Shader = MaterialShader.Unlit };
+
+    static readonly Material InsetBorder = new("Reversing Picture Border", new Color(0.05f, 0.05f, 0.06f)) { Shader = MaterialShader.Unlit };
+
+    /// <summary>Sizes in pixels of the pictures of the rear-view mirror, the left and right door mirrors and the reversing camera: small, as they are seen small.</summary>
+    static readonly (int Width, int Height)[] PictureSizes = [(256, 72), (128, 96), (128, 96), (256, 160)];
+
     /// <summary>Wires the views onto the rig, before the scene wakes; the button starts on the view chosen last.</summary>
-    public static void Add(GameObject rig, Camera view, Camera mirror, PlayerCar car, GameObject spot, CameraAngleManager angles, int chasePresets)
+    public static void Add(GameObject rig, Camera view, Camera mirror, PlayerCar car, GameObject spot, CameraAngleManager angles, int chasePresets, LevelLook look, Slider fieldOfView)
     {
         angles.index = Math.Clamp(CameraViews.Chosen.Get(), 0, Math.Max(0, angles.offsets.Count - 1));
         mirror.CullingMask &= ~(1 << CameraViews.GuideLayer);
@@ -28,6 +38,7 @@ public static class ViewsWiring
         director.car = car.Body;
         director.binding = car.Binding;
         director.spot = spot.GetComponent<BoxCollider>();
+        director.cockpit = Cockpit(rig, view, car, look, fieldOfView);
 
         var lines = new GameObject("Reverse Guides", active: false) { Layer = CameraViews.GuideLayer };
         lines.Transform.SetParent(car.Root.Transform, false);
@@ -39,5 +50,33 @@ public static class ViewsWiring
         guides.lines = renderer;
         guides.binding = car.Binding;
         guides.car = car.Controller;
+    }
+
+    static CockpitView Cockpit(GameObject rig, Camera view, PlayerCar car, LevelLook look, Slider fieldOfView)
+    {
+        var cockpit = rig.AddComponent<CockpitView>();
+        cockpit.binding = car.Binding;
+        cockpit.car = car.Controller;
+        cockpit.fieldOfView = fieldOfView;
+        cockpit.look = look;
+        cockpit.readOut = ReadOut;
+        cockpit.pictures = [.. PictureSizes.Select((size, i) => new RenderTexture(size.Width, size.Height, "Cockpit Picture " + i))];
+        var inset = new GameObject("Reversing Picture", active: false) { Layer = CameraViews.CockpitLayer };
+        inset.Transform.SetParent(view.Transform, false);
+        var picture = inset.AddComponent<MeshRenderer>();
+        picture.Mesh = Primitives.Get(PrimitiveType.Quad);
+        picture.SharedMaterial = new Material("Reversing Picture") { MainTexture = cockpit.pictures[3], Shader = MaterialShader.Unlit };
+        picture.CastShadows = false;
+        picture.ReceiveShadows = false;
+        var border = new GameObject("Border") { Layer = CameraViews.CockpitLayer }.AddComponent<MeshRenderer>();
+        border.Transform.SetParent(inset.Transform, false);
+        border.Transform.LocalPosition = new Vector3(0f, 0f, 0.001f);
+        border.Transform.LocalScale = new Vector3(1.04f, 1.08f, 1f);
+        border.Mesh = Primitives.Get(PrimitiveType.Quad);
+        border.SharedMaterial = InsetBorder;
+        border.CastShadows = false;
+        border.ReceiveShadows = false;
+        cockpit.inset = inset;
+        return cockpit;
     }
 }

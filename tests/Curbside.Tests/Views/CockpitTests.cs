@@ -1,0 +1,151 @@
+using System.Numerics;
+using Curbside.Content.Cars;
+using Curbside.Controls;
+using Curbside.Controls.Views;
+using Curbside.Garage;
+using Curbside.Platform.Devices;
+using Curbside.Platform.Rendering;
+using Curbside.State;
+using Curbside.Tests.Gameplay;
+
+namespace Curbside.Tests.Views;
+
+/// <summary>The view from the driver's seat: where the eyes are, the wheel, the read-outs, the mirrors and the reversing picture, the look aside, and what leaving it undoes.</summary>
+[Collection("Engine")]
+public sealed class CockpitTests : IDisposable
+{
+    static readonly Vector2 FreeSpace = new(640f, 330f);
+
+    readonly GameplayFixture scene = new();
+
+    public CockpitTests()
+    {
+        PlayerState.LayoutChooserShown.Set(1);
+        CameraViews.Chosen.Set(ViewSceneTests.IndexOf(ViewKind.Cockpit));
+    }
+
+    public void Dispose() => scene.Dispose();
+
+    CockpitView Cockpit => scene.Host.Find<CockpitView>();
+
+    Camera View => Camera.Main!;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_camera_sits_at_the_eyes_of_the_car_on_the_road_with_its_dashboard_and_three_mirrors(int car)
+    {
+        PlayerState.CarIndex.Set(car);
+        scene.Open();
+        var variant = CarSelectionManager.instance!.Current!;
+        Assert.Equal(car, variant.Template!.Number);
+        var eye = variant.Transform.TransformPoint(variant.Template.Cabin.Eye);
+        Assert.True(Vector3.Distance(eye, View.Transform.Position) < 0.01f, $"the camera is at {View.Transform.Position}, the eyes at {eye}");
+        Assert.True(Vector3.Dot(View.Transform.Forward, variant.Transform.Forward) > 0.99f);
+        Assert.True(Cockpit.Dashboard!.Root.ActiveInHierarchy);
+        Assert.True(Cockpit.Dashboard.Root.Transform.IsChildOf(variant.Transform));
+        Assert.Equal(3, Cockpit.Mirrors.Count);
+        Assert.All(Cockpit.Mirrors, mirror => Assert.True(mirror.IsActiveAndEnabled && mirror.TargetTexture is not null && mirror.MirrorImage));
+        Assert.All(Cockpit.Mirrors, mirror => Assert.Equal(0, mirror.CullingMask & ((1 << CameraViews.GuideLayer) | (1 << CameraViews.CockpitLayer))));
+        Assert.All(Cockpit.Mirrors, mirror => Assert.True(Vector3.Dot(mirror.Transform.Forward, variant.Transform.Forward) < -0.9f, "a mirror looks back"));
+        Assert.NotEqual(0, View.CullingMask & (1 << CameraViews.CockpitLayer));
+        Assert.Equal(0, View.CullingMask & (1 << CameraViews.GuideLayer));
+    }
+
+    [Fact]
+    public void The_wheel_turns_with_the_steering_and_the_read_outs_show_speed_and_gear()
+    {
+        scene.Open();
+        var dashboard = Cockpit.Dashboard!;
+        Assert.Same(SevenSegment.Digit(0), dashboard.SpeedDigits[^1].Mesh);
+        Assert.False(dashboard.SpeedDigits[0].Enabled, "no leading zeros");
+        Assert.Same(SevenSegment.Gear(false), dashboard.Gear.Mesh);
+
+        scene.Tap(Key.E);
+        scene.Seconds(0.6f, Key.A);
+        var left = Spin(dashboard);
+        scene.Seconds(1.2f, Key.D);
+        var right = Spin(dashboard);
+        Assert.True(left > 60f && right < -60f, $"the wheel turned {left} degrees steering left, {right} steering right");
+
+        scene.Seconds(1f);
+        scene.Seconds(3f, Key.W);
+        var speed = scene.Car.CurrentSpeed * 1.609344f;
+        Assert.True(speed > 10f);
+        var shown = dashboard.SpeedDigits.Where(d => d.Enabled).Select(d => Array.FindIndex(Enumerable.Range(0, 10).ToArray(), i => SevenSegment.Digit(i) == d.Mesh));
+        Assert.Equal((int)MathF.Round(speed), int.Parse(string.Concat(shown)));
+
+        scene.Seconds(1.5f, Key.Space);
+        scene.Tap(Key.G);
+        Assert.Same(SevenSegment.Gear(true), dashboard.Gear.Mesh);
+        Assert.True(Cockpit.Reversing!.IsActiveAndEnabled);
+        Assert.NotEqual(0, Cockpit.Reversing.CullingMask & (1 << CameraViews.GuideLayer));
+        var inset = Cockpit.inset!;
+        Assert.True(inset.ActiveSelf);
+        var corner = View.WorldToViewportPoint(inset.Transform.Position);
+        Assert.InRange(corner.X, CockpitView.InsetArea.X, CockpitView.InsetArea.X + CockpitView.InsetArea.Width);
+        Assert.InRange(corner.Y, CockpitView.InsetArea.Y, CockpitView.InsetArea.Y + CockpitView.InsetArea.Height);
+        Assert.True(corner.Z > View.NearClipPlane);
+
+        scene.Tap(Key.G);
+        scene.Frames(2);
+        Assert.False(inset.ActiveSelf);
+        Assert.False(Cockpit.Reversing.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void A_drag_turns_the_drivers_head_and_leaves_the_rig_alone()
+    {
+        scene.Open();
+        Assert.False(CameraFollowScript.instance!.can);
+        scene.Drag(FreeSpace, FreeSpace - new Vector2(400f, 0f));
+        Assert.True(Cockpit.HeadYaw < -40f, $"the head turned {Cockpit.HeadYaw} degrees");
+        Assert.Equal(0f, FollowPlayer.instance!.offset.Y);
+        var car = CarSelectionManager.instance!.Current!.Transform;
+        Assert.True(Vector3.Dot(View.Transform.Forward, -car.Right) > 0.6f, "the driver looks to the left");
+        scene.Drag(FreeSpace, FreeSpace + new Vector2(5000f, 0f));
+        Assert.Equal(DragLook.Farthest, Cockpit.HeadYaw);
+    }
+
+    [Fact]
+    public void Leaving_the_seat_stops_the_mirrors_and_gives_the_camera_back_its_lens()
+    {
+        scene.Open();
+        var mirrors = Cockpit.Mirrors.ToArray();
+        var fieldOfView = View.FieldOfView;
+        scene.Tap(Key.C);
+        scene.Frames(2);
+        Assert.False(Cockpit.Active);
+        Assert.All(mirrors, mirror => Assert.False(mirror.IsActiveAndEnabled));
+        Assert.Equal(fieldOfView - CockpitView.Widening, View.FieldOfView, 3);
+        Assert.Equal(0.3f, View.NearClipPlane, 3);
+        Assert.Equal(0, View.CullingMask & (1 << CameraViews.CockpitLayer));
+    }
+
+    [Fact]
+    public void Every_car_has_its_eyes_inside_the_cabin_behind_the_screen_with_a_mirror_on_each_side()
+    {
+        foreach (var template in CarTemplates.All)
+        {
+            var eye = template.Cabin.Eye;
+            var roof = template.Body.Outline.Max(p => p.Y);
+            Assert.InRange(eye.Y, template.Body.Sill + 0.5f, roof - 0.15f);
+            Assert.InRange(eye.X, -template.Body.HalfWidth + 0.2f, -0.2f);
+            Assert.True(eye.Z < template.Cabin.ScreenBase - 0.8f, $"{template.Name}'s eyes are {template.Cabin.ScreenBase - eye.Z} m behind the screen");
+            var holder = new Platform.Objects.GameObject("Holder");
+            var dashboard = Dashboard.Build(template, holder.Transform, CameraViews.CockpitLayer, [Texture(), Texture(), Texture()], new Material());
+            Assert.True(dashboard.MirrorGlasses[1].Transform.LocalPosition.X < -template.Body.HalfWidth);
+            Assert.True(dashboard.MirrorGlasses[2].Transform.LocalPosition.X > template.Body.HalfWidth);
+            Assert.True(dashboard.Wheel.LocalPosition.Z > eye.Z && dashboard.Wheel.LocalPosition.Y < eye.Y);
+        }
+    }
+
+    static RenderTexture Texture() => new(8, 8);
+
+    /// <summary>The wheel's turn from rest about its column, in degrees: positive is anticlockwise as the driver sees it (its top toward the car's left).</summary>
+    static float Spin(Dashboard dashboard)
+    {
+        var turn = Quaternion.Inverse(dashboard.WheelRest) * dashboard.Wheel.LocalRotation;
+        return 2f * MathF.Atan2(turn.Z, turn.W) * 180f / MathF.PI;
+    }
+}
