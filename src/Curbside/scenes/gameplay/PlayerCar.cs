@@ -72,8 +72,8 @@ public sealed record PlayerCar(GameObject Root, Rigidbody Body, CarController Co
     static readonly Color HeadlightColour = new(1f, 0.95f, 0.82f);
 
     /// <summary>
-    /// The car's night lights as one object, off until a night level switches it on: the lit head and tail lamps and two
-    /// spot lights from the headlamps down the road.
+    /// The car's night lights as one object, off until a night level switches it on: the lit head and tail lamps and one
+    /// wide spot light from between the headlamps down the road (one light, not two, keeps the night's lighting cheap).
     /// </summary>
     static GameObject BuildHeadlights(CarTemplate template, Transform parent, CarLights lights)
     {
@@ -84,18 +84,15 @@ public sealed record PlayerCar(GameObject Root, Rigidbody Body, CarController Co
         lights.TailLightObject.Transform.SetParent(night.Transform, false);
         var lamp = template.Fittings.Headlamp;
         var front = template.Body.Outline[0].Z;
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            var beam = new GameObject("Beam").AddComponent<Light>();
-            beam.Transform.SetParent(night.Transform, false);
-            beam.Transform.LocalPosition = new Vector3(side * lamp.X, lamp.Y, front + 0.05f);
-            beam.Transform.LocalEulerAngles = new Vector3(8f, 0f, 0f);
-            beam.Type = LightType.Spot;
-            beam.SpotAngle = 55f;
-            beam.Range = 28f;
-            beam.Intensity = 2.4f;
-            beam.Color = HeadlightColour;
-        }
+        var beam = new GameObject("Beam").AddComponent<Light>();
+        beam.Transform.SetParent(night.Transform, false);
+        beam.Transform.LocalPosition = new Vector3(0f, lamp.Y, front + 0.05f);
+        beam.Transform.LocalEulerAngles = new Vector3(8f, 0f, 0f);
+        beam.Type = LightType.Spot;
+        beam.SpotAngle = 70f;
+        beam.Range = 28f;
+        beam.Intensity = 3.2f;
+        beam.Color = HeadlightColour;
         return night;
     }
 }
