@@ -47,7 +47,7 @@ public static class DriveTestScene
         lot.Look.AddCamera(camera);
         var chase = camera.GameObject.AddComponent<ChaseCamera>();
 
-        var bay = lot.Spot.AddComponent<BayLamp>();
+        var bay = lot.Spot.AddComponent<ParkingSpotWatch>();
         bay.Floor = lot.SpotFloor.SharedMaterial;
 
         var driver = new GameObject("Test Driver").AddComponent<TestDrive>();
@@ -87,7 +87,7 @@ public static class DriveTestScene
 
         public ChaseCamera? Camera { get; set; }
 
-        public BayLamp? Bay { get; set; }
+        public ParkingSpotWatch? Bay { get; set; }
 
         public Text? Readout { get; set; }
 
@@ -105,7 +105,12 @@ public static class DriveTestScene
             rig.Root.AddComponent<HitCounter>();
             rig.Root.AddComponent<CarAudio>();
             Camera?.Follow(rig.Root.Transform);
-            Bay?.Watch(rig.Rigidbody);
+            if (Bay is not null)
+            {
+                var body = template.Body;
+                Bay.car = rig.Rigidbody;
+                Bay.body = () => body;
+            }
             gear = DriveGear;
             lastShown = -1;
         }
@@ -183,47 +188,6 @@ public static class DriveTestScene
         {
             if (collision.Transform.GameObject.CompareTag(Prop.ObstacleTag))
                 Hits++;
-        }
-    }
-
-    /// <summary>Lights the bay's floor while the watched car is in the spot: amber while it moves, green once it stands.</summary>
-    sealed class BayLamp : Component
-    {
-        static readonly Color Inside = new(1f, 0.7f, 0.1f);
-        static readonly Color Parked = new(0.2f, 0.95f, 0.35f);
-        const float StandingSpeed = 0.3f;
-
-        Rigidbody? car;
-        long seenInStep = -10;
-        PhysicsWorld? world;
-
-        Color idle;
-
-        public Material? Floor { get; set; }
-
-        public void Watch(Rigidbody body) => car = body;
-
-        protected override void Start()
-        {
-            world = PhysicsWorld.Of(Curbside.Platform.Core.Runtime.Current);
-            idle = Floor?.Color ?? Color.Black;
-        }
-
-        protected override void OnTriggerStay(Collider other)
-        {
-            if (car is not null && other.AttachedRigidbody == car)
-                seenInStep = world?.StepCount ?? 0;
-        }
-
-        protected override void Update()
-        {
-            if (Floor is null || world is null)
-                return;
-            var inside = world.StepCount - seenInStep <= 1;
-            var standing = inside && car is not null && car.Velocity.Length() < StandingSpeed;
-            var colour = standing ? Parked : inside ? Inside : idle;
-            Floor.Color = colour;
-            Floor.EmissionColor = inside ? colour * 0.6f : Color.Black;
         }
     }
 

@@ -56,6 +56,7 @@ public static class GameplayScene
         car.Root.AddComponent<CollisionDetection>();
         var spot = built.Spot.AddComponent<ParkingSpotWatch>();
         spot.car = car.Body;
+        spot.Floor = built.SpotFloor.SharedMaterial;
 
         var rig = BuildRig(built.Look, out var mainCamera);
         var mirror = BuildMirror(car.Root.Transform, built.Look);
@@ -83,7 +84,7 @@ public static class GameplayScene
         wiring.Devices();
         wiring.Preview(mainCamera.GameObject, follow);
         wiring.Widgets(levelManager, controls, binding, angles, animations, sound.Manager);
-        new ResultWiring(hud, results, car, manager).Wire(level, spot, levelManager, controls, modeManager, animations, rig, levels);
+        new ResultWiring(hud, results, car, manager).Wire(level, spot, levelManager, controls, modeManager, animations, rig, levels, built.Props);
         ViewsWiring.Add(rig, mainCamera, mirror.GetComponent<Camera>()!, car, built.Spot, angles, CameraPresets.Length - CameraViews.Presets.Length, built.Look, hud.FieldOfViewSlider);
 
         manager.SetActive(true);

@@ -62,17 +62,20 @@ public sealed class DriveTestSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_bay_lights_amber_while_the_car_rolls_in_and_green_once_it_stands()
+    public void The_bay_lights_blue_while_the_car_rolls_in_and_green_once_it_stands_wholly_inside()
     {
         Assert.Equal(new Color(0.26f, 0.30f, 0.28f), BayColour);
         var body = Car.GetComponent<Rigidbody>()!;
-        body.Transform.Position = new Vector3(14f, 0.02f, 28.5f);
+        body.Transform.Position = new Vector3(14f, 0.02f, 29.4f);
         body.Velocity = new Vector3(0f, 0f, 2f);
         host.StepFrames(3);
-        Assert.Equal(new Color(1f, 0.7f, 0.1f), BayColour);
+        Assert.Equal(ParkingSpotWatch.InsideColour, BayColour);
         Input.State.SetKey(Key.Space, true);
         host.StepSeconds(2f);
-        Assert.Equal(new Color(0.2f, 0.95f, 0.35f), BayColour);
+        Assert.Equal(ParkingSpotWatch.ParkedColour, BayColour);
+        body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        host.StepSeconds(1f);
+        Assert.Equal(ParkingSpotWatch.InsideColour, BayColour);
         body.Transform.Position = new Vector3(-5f, 0.02f, 0f);
         host.StepFrames(3);
         Assert.Equal(new Color(0.26f, 0.30f, 0.28f), BayColour);

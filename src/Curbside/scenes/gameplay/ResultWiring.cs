@@ -9,6 +9,7 @@ using Curbside.Platform.Objects;
 using Curbside.Platform.UI;
 using Curbside.Progression;
 using Curbside.State;
+using Curbside.Ui;
 
 namespace Curbside.Scenes.Gameplay;
 
@@ -23,8 +24,11 @@ public sealed class ResultWiring(DrivingHud hud, ResultPanels panels, PlayerCar 
     public static int LayoutNumber(int stored)
         => FrontEnd.Current == MenuFrontEnd.Screens ? Math.Min(stored, LevelPanelScreen.LevelCount) : stored;
 
+    /// <summary>How fast the buttons that invite a press pulse.</summary>
+    const float PulsesPerSecond = 0.8f;
+
     /// <summary>Wires everything; call before the manager object wakes.</summary>
-    public ResultRouter Wire(Level level, ParkingSpotWatch spot, LevelManager run, ControlsManager controls, ModeManager mode, AnimationManager animations, GameObject rig, IReadOnlyList<GameObject> levels)
+    public ResultRouter Wire(Level level, ParkingSpotWatch spot, LevelManager run, ControlsManager controls, ModeManager mode, AnimationManager animations, GameObject rig, IReadOnlyList<GameObject> levels, IEnumerable<GameObject> props)
     {
         var router = manager.AddComponent<ResultRouter>();
         router.run = run;
@@ -41,6 +45,10 @@ public sealed class ResultWiring(DrivingHud hud, ResultPanels panels, PlayerCar 
         controls.RandomCarPopUp = panels.RandomCarPopUp;
         spot.body = () => CarSelectionManager.instance?.Current?.Template?.Body;
         Buttons(router, run, controls);
+        foreach (var prop in props)
+            CarComponents.OnDisplay(prop);
+        foreach (var invite in (ReadOnlySpan<Component>)[panels.ReviveByVideo, panels.RandomCarWatch, panels.WinNext])
+            invite.GameObject.AddComponent<ButtonScript>().scalSpeed = PulsesPerSecond;
         return router;
     }
 
