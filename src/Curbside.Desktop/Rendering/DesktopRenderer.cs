@@ -11,7 +11,7 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// Draws the frame in the window: the sun's shadow (see <see cref="SunShadow"/>: what stands still is drawn once,
-/// what moves each frame, and lighting samples the shadow drawn the frame before), then every enabled camera by depth
+/// what moves each frame a frame ahead, and lighting samples the shadow drawn the frame before), then every enabled camera by depth
 /// (cameras that draw into textures first, drawn matte and without shadows as a mirror is small and seen at a glance;
 /// what they draw is shown from the next frame, see <see cref="RenderTargetPair"/>), then the overlays in the order
 /// they were added. Each camera is lit by builds of the lighting shader with just the features it needs (shadows, fog

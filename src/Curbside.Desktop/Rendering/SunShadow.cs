@@ -15,8 +15,8 @@ namespace Curbside.Desktop.Rendering;
 /// whenever such casters move, and their texels are copied back from the still map the next time round. A frame of
 /// driving thus draws one car's worth of shadow instead of the whole lot's, and a car that stops and drives off again
 /// leaves the still map alone. There are two live maps: lighting samples the one drawn in an earlier frame while the
-/// other is drawn, as with mirrors, so the GPU need not finish a map within the frame that reads it; what moves
-/// casts its shadow one frame late.
+/// other is drawn, as with mirrors, so the GPU need not finish a map within the frame that reads it; what moves is
+/// drawn into it where it will be a frame later, its last step repeated, so its shadow falls where it is when sampled.
 /// </summary>
 sealed class SunShadow : IDisposable
 {
@@ -31,6 +31,9 @@ sealed class SunShadow : IDisposable
     /// <summary>Casters smaller than this (metres, half diagonal) leave no shadow worth the draw.</summary>
     const float SmallestCaster = 0.2f;
 
+    /// <summary>A caster that moves further than this in a frame (metres) has jumped, and is not expected to go on.</summary>
+    const float LongestStep = 1f;
+
     /// <summary>Frames after which a caster no longer seen is forgotten.</summary>
     const int ForgetFrames = 600;
 
@@ -39,6 +42,7 @@ sealed class SunShadow : IDisposable
     struct Track
     {
         public Matrix4x4 Model;
+        public Matrix4x4 Ahead;
         public bool Moved;
         public int SeenFrame;
     }
@@ -99,10 +103,10 @@ sealed class SunShadow : IDisposable
         {
             if (!IsCaster(renderers[i], out var renderer, out var model))
                 continue;
-            if (Moving(renderer, model))
+            if (Moving(renderer, model, out var ahead))
             {
                 moving.Add(renderer.Mesh!.Id);
-                moving.Add(model);
+                moving.Add(ahead);
             }
             else
             {
@@ -142,21 +146,33 @@ sealed class SunShadow : IDisposable
     public void Dispose() => map.Dispose();
 
     /// <summary>Whether the caster has moved since it was first seen.</summary>
-    bool Moving(MeshRenderer renderer, in Matrix4x4 model)
+    bool Moving(MeshRenderer renderer, in Matrix4x4 model, out Matrix4x4 ahead)
     {
         ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, renderer, out var known);
-        if (!known)
-            track.Model = model;
-        else if (track.Model != model)
-        {
-            track.Model = model;
-            track.Moved = true;
-        }
+        var previous = known ? track.Model : model;
+        track.Moved |= previous != model;
+        track.Model = model;
+        track.Ahead = Ahead(previous, model);
         track.SeenFrame = frame;
+        ahead = track.Ahead;
         return track.Moved;
     }
 
+    /// <summary>
+    /// Where a caster that went from <paramref name="previous"/> to <paramref name="model"/> in the last frame will be
+    /// in the next, if it keeps going as it went; where it is when the step was a jump (a car put back at the start).
+    /// </summary>
+    public static Matrix4x4 Ahead(in Matrix4x4 previous, in Matrix4x4 model)
+    {
+        if (Vector3.DistanceSquared(previous.Translation, model.Translation) > LongestStep * LongestStep || !Matrix4x4.Invert(previous, out var undo))
+            return model;
+        return model * (undo * model);
+    }
+
     bool IsMoving(MeshRenderer renderer) => tracks.TryGetValue(renderer, out var track) && track.Moved;
+
+    /// <summary>The pose a moving caster is drawn at: where it is, or with <paramref name="ahead"/> where it will be a frame later.</summary>
+    Matrix4x4 Pose(MeshRenderer renderer, bool ahead) => ahead ? tracks[renderer].Ahead : tracks[renderer].Model;
 
     void DrawStill(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
     {
@@ -171,7 +187,7 @@ sealed class SunShadow : IDisposable
     {
         (sampled, var drawn) = Pick(sampled, live[0].Version, live[1].Version, version);
         if (drawn >= 0)
-            DrawLive(drawn, renderers, windowWidth, windowHeight);
+            DrawLive(drawn, ahead: drawn != sampled, renderers, windowWidth, windowHeight);
     }
 
     /// <summary>
@@ -190,8 +206,12 @@ sealed class SunShadow : IDisposable
         return (sampled, shown == version ? -1 : 1 - sampled);
     }
 
-    /// <summary>Brings live map <paramref name="index"/> to the shadow as it is now: mended from the still map where it differs, then what moves drawn over it.</summary>
-    void DrawLive(int index, IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
+    /// <summary>
+    /// Brings live map <paramref name="index"/> to the shadow as it is now: mended from the still map where it differs,
+    /// then what moves drawn over it — with <paramref name="ahead"/>, where it will be when the map is sampled a frame
+    /// from now, so that a moving car is not shaded by where it was (its back inside its own shadow of a frame before).
+    /// </summary>
+    void DrawLive(int index, bool ahead, IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
     {
         var state = live[index];
         if (state.StillVersion != stillVersion || state.Version == 0)
@@ -203,10 +223,11 @@ sealed class SunShadow : IDisposable
         map.BeginLive(index);
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (!IsCaster(renderers[i], out var renderer, out var model) || !IsMoving(renderer))
+            if (!IsCaster(renderers[i], out var renderer, out _) || !IsMoving(renderer))
                 continue;
-            DrawCaster(renderer, model);
-            state.Mark(map.Footprint(renderer.Mesh!.Bounds.Transformed(model)));
+            var pose = Pose(renderer, ahead);
+            DrawCaster(renderer, pose);
+            state.Mark(map.Footprint(renderer.Mesh!.Bounds.Transformed(pose)));
         }
         map.End(windowWidth, windowHeight);
         state.Version = version;
