@@ -61,6 +61,12 @@ public sealed class CarSelectionManager : Component
     /// <summary>The four cars under the root, cars 1 to 4 in order.</summary>
     public IReadOnlyList<CarVariant> variants = [];
 
+    /// <summary>
+    /// How far past the car's tail the mirror starts to see, in metres: it looks back from the car's middle, so it
+    /// never shows the car itself, nor what lies past a wall the car has backed up to.
+    /// </summary>
+    public const float MirrorClearance = 0.15f;
+
     int carIndex = 99;
     bool reportedBadIndex;
 
@@ -171,6 +177,8 @@ public sealed class CarSelectionManager : Component
             binding.releasedMass = template.Mass;
             binding.CarBreakLights = chosen.BrakeLights;
             binding.CarReverseLights = chosen.ReverseLights;
+            if (binding.BackViewMirror?.GetComponent<Camera>() is { } mirror)
+                mirror.NearClipPlane = chosen.Tail + MirrorClearance;
             chosen.ReverseLights?.SetActive(binding.InReverse);
         }
     }

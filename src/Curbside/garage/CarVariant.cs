@@ -26,6 +26,9 @@ public sealed class CarVariant : Component
     /// <summary>Lamps lit in reverse (absent when the model has none of its own).</summary>
     public GameObject? ReverseLights;
 
+    /// <summary>How far the car's tail lies behind its middle, in metres.</summary>
+    public float Tail;
+
     /// <summary>The headlight beams, switched on for night levels.</summary>
     public GameObject? Headlights;
 }

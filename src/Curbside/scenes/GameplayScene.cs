@@ -40,6 +40,9 @@ public static class GameplayScene
     /// <summary>How far the driving camera looks down, in degrees: enough to show the car's wheels over its bumper.</summary>
     public const float ChaseCameraPitch = 17f;
 
+    /// <summary>Height of the mirror's eye above the car's middle, in metres.</summary>
+    const float MirrorHeight = 1.1f;
+
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(Scene scene)
     {
@@ -134,7 +137,7 @@ public static class GameplayScene
     {
         var mirror = new GameObject("BackViewMirror");
         mirror.Transform.SetParent(car, false);
-        mirror.Transform.LocalPosition = new Vector3(0f, 1.3f, -2.9f);
+        mirror.Transform.LocalPosition = new Vector3(0f, MirrorHeight, 0f);
         mirror.Transform.LocalEulerAngles = new Vector3(5f, 180f, 0f);
         var camera = AddCamera(mirror, look, 40f, 200f);
         camera.MirrorImage = true;

@@ -95,3 +95,4 @@ public sealed class CameraTests : IDisposable
 
     static float Signed(float degrees) => (degrees % 360f + 540f) % 360f - 180f;
 }
+

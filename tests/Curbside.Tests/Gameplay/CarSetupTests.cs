@@ -39,6 +39,9 @@ public sealed class CarSetupTests : IDisposable
         Assert.Equal(template.Mass, scene.Body.Mass);
         Assert.Same(chosen.Wheels[0], scene.Car.m_WheelColliders[0]);
         Assert.Same(chosen.Transform, FollowPlayer.instance!.player);
+        var mirror = scene.Binding.BackViewMirror!.GetComponent<Platform.Rendering.Camera>()!;
+        Assert.Equal(chosen.Tail + CarSelectionManager.MirrorClearance, mirror.NearClipPlane, 3);
+        Assert.InRange(chosen.Tail, 1.5f, 3f);
         var start = scene.Position;
         scene.Tap(Key.E);
         scene.Seconds(3f, Key.W);

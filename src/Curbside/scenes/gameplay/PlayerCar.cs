@@ -59,6 +59,7 @@ public sealed record PlayerCar(GameObject Root, Rigidbody Body, CarController Co
             variant.Hubs[w] = model.WheelMeshes[w];
         }
         variant.Headlights = BuildHeadlights(template, holder.Transform, model.Lights);
+        variant.Tail = -template.Hull.Min(hull => hull.Center.Z - hull.Size.Z / 2f);
         variant.BrakeLights = model.Lights.BrakeLightObject;
         variant.ReverseLights = model.Lights.ReverseLightObject;
         var item = holder.AddComponent<CarItem>();
