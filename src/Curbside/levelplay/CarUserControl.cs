@@ -186,13 +186,6 @@ public sealed class CarUserControl : Component
             breakPadel.LocalScale = normalvector;
     }
 
-    /// <summary>Releases the tyres, then brings the driving controls back.</summary>
-    public void RresetALL()
-    {
-        ResetTireTorques();
-        LevelManager.instance?.ResetControls();
-    }
-
     /// <summary>Toggles drive and reverse.</summary>
     public void ShiftGear()
     {

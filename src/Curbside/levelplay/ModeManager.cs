@@ -20,9 +20,6 @@ public sealed class ModeManager : Component
     /// <summary>The floor that gets a random texture.</summary>
     public Material? floor;
 
-    /// <summary>Floors that always get the first texture.</summary>
-    public Material? floor2, floor3;
-
     /// <summary>The headlight beams of the four cars, cars 1 to 4.</summary>
     public IReadOnlyList<GameObject?> headlights = [];
 
@@ -84,10 +81,6 @@ public sealed class ModeManager : Component
         };
         if (floor is not null && texture is not null)
             floor.MainTexture = texture;
-        if (floor2 is not null && floortexture1 is not null)
-            floor2.MainTexture = floortexture1;
-        if (floor3 is not null && floortexture1 is not null)
-            floor3.MainTexture = floortexture1;
     }
 
     void Apply(int mode)

@@ -65,8 +65,10 @@ public sealed class DeviceBindingTests : IDisposable
         scene.Frames(3, Key.A);
         Assert.Equal(-1f, scene.Binding.h);
         Assert.True(scene.Find<PressTrigger>("SteerLeft").IsHeld);
+        Assert.True(CameraFollowScript.instance!.isInControl);
         scene.Frame();
         Assert.Equal(0f, scene.Binding.h);
+        Assert.False(CameraFollowScript.instance.isInControl);
     }
 
     [Theory]

@@ -176,7 +176,6 @@ public sealed class GameplayWiring(DrivingHud hud, PlayerCar car, GameObject man
         var show = preview.AddComponent<ShowLevel>();
         show.camerachangeanglebutton = hud.CameraButton;
         show.mainCamera = mainCamera;
-        show.realCamera = mainCamera.Transform;
         show.scriptfollowplayer = rig;
         preview.SetActive(true);
     }
@@ -200,10 +199,19 @@ public sealed class GameplayWiring(DrivingHud hud, PlayerCar car, GameObject man
             relay!.ShiftGear();
             sound.PlayGearSound();
         };
-        hud.SteerLeft.Pressed += () => car.Steer(-1);
-        hud.SteerLeft.Released += () => car.Steer(0);
-        hud.SteerRight.Pressed += () => car.Steer(1);
-        hud.SteerRight.Released += () => car.Steer(0);
+        foreach (var (button, side) in new[] { (hud.SteerLeft, -1), (hud.SteerRight, 1) })
+        {
+            button.Pressed += () =>
+            {
+                car.Steer(side);
+                relay!.StopCameraMove(true);
+            };
+            button.Released += () =>
+            {
+                car.Steer(0);
+                relay!.StopCameraMove(false);
+            };
+        }
         hud.CameraButton.Clicked += camera.ChangeOffset;
         hud.MirrorButton.Clicked += mirror!.Toggle;
         hud.SettingsButton.Clicked += () => hud.SettingsPanel.SetActive(true);
