@@ -35,7 +35,7 @@ public sealed class ParkingSpotWatch : Component
     /// <summary>Whether some of the car was in the spot in the last physics step.</summary>
     public bool Inside { get; private set; }
 
-    /// <summary>Whether the car stood parked in the last physics step.</summary>
+    /// <summary>Whether the car stood parked in the last physics step (a car held still by the level keeps its last state).</summary>
     public bool Parked { get; private set; }
 
     BoxCollider? volume;
@@ -51,7 +51,7 @@ public sealed class ParkingSpotWatch : Component
     /// <inheritdoc/>
     protected override void FixedUpdate()
     {
-        if (!seenThisStep)
+        if (!seenThisStep && car is not { IsKinematic: true })
             Inside = Parked = false;
         seenThisStep = false;
     }

@@ -141,6 +141,23 @@ public sealed class LevelRunResultTests : IDisposable
         Assert.Equal(after, counter.Get());
     }
 
+    [Theory]
+    [InlineData(25, 3, 10, 5, 2, 2, true)]
+    [InlineData(15, 1, 15, 1, 1, 2, false)]
+    public void The_cleared_panel_tells_of_a_rank_gained_from_level_19_on(int level, int mode, int day, int night, int time, int noHit, bool notice)
+    {
+        PlayerState.DayUnlockedLevels.Set(day);
+        PlayerState.NightUnlockedLevels.Set(night);
+        PlayerState.TimeUnlockedLevels.Set(time);
+        PlayerState.NoHitUnlockedLevels.Set(noHit);
+        Assert.Equal(19, DriverRank.ProgressCount());
+        Open(level, mode);
+        scene.Run.LevelCleared();
+        scene.Seconds(3.2f);
+        Assert.Equal("3", RankShower.instance!.currentRank!.Value);
+        Assert.Equal(notice, RankShower.instance.RewardPopUpPanel!.ActiveSelf);
+    }
+
     [Fact]
     public void A_stale_mode_cannot_move_another_modes_counter()
     {

@@ -120,14 +120,17 @@ public sealed partial class ResultPanels
         FailedRetry = DrivingHud.TextButton("Retry", Theme.Colors.Track);
         FailedSkip = IconTextButton("Skip", GameIcons.ArrowRight, Theme.Colors.Track);
         FailedHome = DrivingHud.TextButton("Menu", Theme.Colors.Track);
-        var revives = new Row(Theme.Hud.Gap, justify: Align.Center) { ReviveWithCoins, ReviveByVideo };
+        var revives = new Column(Theme.Hud.Gap / 2f, align: Align.Center)
+        {
+            new Row(Theme.Hud.Gap, justify: Align.Center) { ReviveWithCoins, ReviveByVideo },
+            DrivingHud.Label("Revive for coins, or watch a short video", Theme.Hud.Fonts.Label with { Alignment = TextAlignment.MiddleCenter }, 1000f),
+        };
         var card = DrivingHud.Card("LevelFailedCard", Theme.Hud.PanelWidth);
         var content = new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: card)
         {
             DrivingHud.Label("LEVEL FAILED", Theme.Hud.Fonts.Title with { Color = Theme.Colors.Danger }, 1000f),
-            DrivingHud.Label("Two hits end the level. Revive and drive on, or try again.", Theme.Hud.Fonts.Hint, 1100f),
+            DrivingHud.Label("Two hits end the level.", Theme.Hud.Fonts.Hint, 1100f),
             revives,
-            DrivingHud.Label("Revive for coins, or watch a short video", Theme.Hud.Fonts.Label with { Alignment = TextAlignment.MiddleCenter }, 1000f),
             LayoutItem.Space(Theme.Hud.Gap / 2f),
             new Row(Theme.Hud.Gap, justify: Align.Center) { FailedHome, FailedRetry, FailedSkip },
         };

@@ -6,6 +6,7 @@ using Curbside.LevelPlay.Results;
 using Curbside.Menus;
 using Curbside.Menus.Screens;
 using Curbside.Platform.Objects;
+using Curbside.Platform.Rendering;
 using Curbside.Platform.UI;
 using Curbside.Progression;
 using Curbside.State;
@@ -89,9 +90,32 @@ public sealed class ResultWiring(DrivingHud hud, ResultPanels panels, PlayerCar 
         run.followplayer_transform = rig.Transform;
         run.player_transform = car.Root.Transform;
         run.objectToRotate = rig.Transform.Find("objectToRotate");
+        run.ParticleEffects = Confetti(car.Root.Transform);
         var counter = panels.ClearedCoins.GameObject.AddComponent<ScoreCounter>();
         counter.txt = panels.ClearedCoins;
         run.clearedCoins = counter;
+    }
+
+    /// <summary>A burst of gold and white flakes thrown up over the car when the level is cleared.</summary>
+    static GameObject Confetti(Transform car)
+    {
+        var burst = new GameObject("ParticleEffects", active: false);
+        burst.Transform.SetParent(car, false);
+        burst.Transform.LocalPosition = new System.Numerics.Vector3(0f, 2.2f, 0f);
+        burst.Transform.LocalEulerAngles = new System.Numerics.Vector3(-90f, 0f, 0f);
+        var flakes = burst.AddComponent<ParticleSystem>();
+        flakes.Loop = false;
+        flakes.Duration = 2.5f;
+        flakes.EmissionRate = 0f;
+        flakes.BurstCount = 160;
+        flakes.StartSpeed = 7f;
+        flakes.StartLifetime = 2.4f;
+        flakes.StartSize = 0.14f;
+        flakes.StartColor = Theme.Colors.Gold;
+        flakes.StartColorAlternate = Theme.Colors.Text;
+        flakes.ShapeAngle = 35f;
+        flakes.GravityModifier = 0.6f;
+        return burst;
     }
 
     void Rank()
