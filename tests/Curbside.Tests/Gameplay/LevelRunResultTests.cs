@@ -195,6 +195,18 @@ public sealed class LevelRunResultTests : IDisposable
         Assert.Equal(level, PlayerState.CurrentLevel.Get());
     }
 
+    [Theory]
+    [InlineData(0, GameScenes.Gameplay)]
+    [InlineData(150, GameScenes.MainMenu)]
+    public void A_stored_level_outside_the_game_plays_level_1_and_next_stays_within_the_game(int stored, string next)
+    {
+        Open(stored);
+        Assert.True(scene.Run.Levels[0].ActiveSelf);
+        scene.Run.NextLevel();
+        scene.Frames(2);
+        Assert.Equal(next, SceneManager.ActiveScene.Name);
+    }
+
     [Fact]
     public void A_skip_for_a_video_opens_the_menu_on_the_next_level_and_unlocks_nothing()
     {

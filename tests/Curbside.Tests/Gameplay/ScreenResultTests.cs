@@ -133,6 +133,15 @@ public sealed class ScreenResultTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_stored_level_no_layout_is_shown()
+    {
+        PlayerState.LayoutChooserShown.Set(1);
+        scene.Open();
+        Assert.Equal(0, Screens.currentLevel);
+        Assert.DoesNotContain(Screens.levels, level => level.ActiveSelf);
+    }
+
+    [Fact]
     public void The_equipped_car_of_the_store_drives_the_level()
     {
         PlayerState.CarEquiped.Set(2);

@@ -11,7 +11,6 @@ using Curbside.Platform.UI;
 using Curbside.Progression;
 using Curbside.Scenes;
 using Curbside.State;
-using Curbside.Ui;
 
 namespace Curbside.LevelPlay.Results;
 
@@ -31,9 +30,6 @@ public sealed class GUIManager : Component
 
     /// <summary>Time scale behind the game-over screen.</summary>
     public const float GameOverTimeScale = 0.1f;
-
-    /// <summary>Seconds a short message stays up.</summary>
-    public const float MessageSeconds = 2f;
 
     /// <summary>The live controller.</summary>
     public static GUIManager? Instance { get; private set; }
@@ -207,9 +203,6 @@ public sealed class GUIManager : Component
         Time.TimeScale = 1f;
         SceneManager.LoadScene(GameScenes.MainMenuIndex);
     }
-
-    /// <summary>Shows <paramref name="msg"/> for two seconds.</summary>
-    public static void ShowMessage(string msg) => Toast.Show(msg, MessageSeconds);
 
     void ShowLevel()
     {
