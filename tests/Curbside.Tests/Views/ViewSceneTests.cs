@@ -48,9 +48,12 @@ public sealed class ViewSceneTests : IDisposable
         Assert.True(View.Transform.Forward.Y < -0.99f, $"the camera looks along {View.Transform.Forward}");
     }
 
-    [Fact]
-    public void Reversing_turns_the_chase_camera_to_look_back_and_driving_forward_turns_it_round_again()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Reversing_turns_the_chase_camera_to_look_back_and_driving_forward_turns_it_round_again(int preset)
     {
+        CameraViews.Chosen.Set(preset);
         scene.Open();
         PlaceCar(OpenGround);
         scene.Tap(Key.E);
@@ -63,7 +66,7 @@ public sealed class ViewSceneTests : IDisposable
         Assert.True(Director.LookBack.Engaged);
         Assert.True(Vector3.Dot(Flat(View.Transform.Forward), Flat(car.Forward)) < -0.9f, "the camera looks over the rear");
         Assert.True(Vector3.Dot(View.Transform.Position - car.Position, car.Forward) > 2f, "the camera stands ahead of the car");
-        Assert.True(View.Transform.Position.Y < car.Position.Y + 8f && Vector3.Dot(View.Transform.Forward, Vector3.UnitY) > -0.9f, "never straight overhead");
+        Assert.True(View.Transform.Position.Y < car.Position.Y + 8f && Vector3.Dot(View.Transform.Forward, Vector3.UnitY) > -0.8f, "never from overhead");
 
         scene.Seconds(1f, Key.Space);
         scene.Tap(Key.G);

@@ -31,6 +31,9 @@ public sealed class ViewDirector : Component
     /// <summary>The downward pitch when fully looking back, in degrees.</summary>
     public const float LookBackPitch = 33f;
 
+    /// <summary>The steepest the camera looks down while looking back, the rig's own pitch included, in degrees: never from overhead.</summary>
+    public const float SteepestLookBack = 50f;
+
     const float ReachRecovery = 2f;
     const float TopDownEase = 3f;
 
@@ -150,7 +153,8 @@ public sealed class ViewDirector : Component
         var target = full < 1e-3f ? 1f : Maths.Clamp(LineOfSight.ClearDistance(pivot, wanted, car) / full, ClosestReach, 1f);
         reach = target < reach ? target : Maths.Lerp(reach, target, 1f - MathF.Exp(-ReachRecovery * Time.DeltaTime));
         view!.Transform.LocalPosition = pivotLocal + (stand - pivotLocal) * reach;
-        view.Transform.LocalEulerAngles = new Vector3(Maths.Lerp(chasePitch, LookBackPitch, share), 0f, 0f);
+        var pitch = MathF.Min(Maths.Lerp(chasePitch, LookBackPitch, share), MathF.Max(chasePitch, SteepestLookBack - rig!.offset.X));
+        view.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
     }
 
     void PlaceTopDown(bool entering)
