@@ -121,6 +121,10 @@ public sealed class LevelRunResultTests : IDisposable
         scene.Seconds(3.1f);
         Assert.True(scene.Run.LevelPassedPanel.ActiveSelf);
         Assert.Equal("1", RankShower.instance!.currentRank!.Value);
+        scene.Seconds(1.8f);
+        var sparkles = new List<Curbside.Scenes.Gameplay.StarSparkle>();
+        GameObject.FindObjectsOfType(sparkles);
+        Assert.Equal([1, 1, 1], sparkles.Select(s => s.Bursts));
         Router.Hit(Cone);
         Router.Hit(Cone);
         scene.Seconds(2f);

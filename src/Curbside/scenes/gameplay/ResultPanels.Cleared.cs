@@ -85,7 +85,9 @@ public sealed partial class ResultPanels
         for (var i = 0; i < stars.Length; i++)
         {
             var star = Star("starsLevelClear" + (i + 1), i == 1 ? 220f : 180f);
-            starRow.Add(Grower(star));
+            var slot = Grower(star);
+            StarSparkle.Around(star.Rect(), slot);
+            starRow.Add(slot);
             stars[i] = star.Rect();
         }
         ClearStars = stars;
