@@ -115,8 +115,8 @@ public sealed partial class DrivingHud
         DriveGear = drive.GameObject;
         ReverseGear = reverse.GameObject;
         ReverseGear.SetActive(false);
-        Gear = UiFactory.Button("GearLever", null, string.Empty, Theme.Hud.Gear, Theme.Hud.Backdrop, Theme.Palette);
-        UiFactory.Image("Lever", Gear, GameIcons.GearLever, Theme.Hud.Control, Theme.Hud.Gear * 0.8f).RaycastTarget = false;
+        Gear = FaceButton("GearLever", Theme.Hud.Gear, Theme.Hud.Gear.X * 0.3f);
+        UiFactory.Image("Lever", null, GameIcons.GearLever, Theme.Hud.Control, new Vector2(Theme.Hud.Gear.X * 0.8f)).Pin(Gear, Anchor.Center).RaycastTarget = false;
 
         new Row(Theme.Hud.Gap * 1.5f, new Edges(Bottom: Theme.Hud.Margin, Right: Theme.Hud.Margin), Align.End, Align.End)
         {

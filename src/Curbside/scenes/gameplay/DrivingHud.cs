@@ -64,10 +64,20 @@ public sealed partial class DrivingHud
         return button;
     }
 
+    /// <summary>A button that is only a face of <paramref name="size"/> on the backdrop colour, for a picture to go on (no text, so nothing to lay out or draw for one).</summary>
+    static Button FaceButton(string name, System.Numerics.Vector2 size, float radius)
+    {
+        var face = UiFactory.Image(name, null, UiSprite.RoundedPanel, Theme.Hud.Backdrop, size);
+        face.CornerRadius = radius;
+        var button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+
     /// <summary>A round button of the top bar showing <paramref name="icon"/>.</summary>
     static Button RoundButton(string name, Platform.UI.Icons.Icon icon)
     {
-        var button = RoundButton(name, string.Empty);
+        var button = FaceButton(name, Theme.Hud.RoundButton, Theme.Hud.RoundButton.X / 2f);
         UiFactory.Image("Icon", null, icon, Theme.Hud.Control, Theme.Hud.RoundButton * 0.58f).Pin(button, Anchor.Center).RaycastTarget = false;
         return button;
     }
