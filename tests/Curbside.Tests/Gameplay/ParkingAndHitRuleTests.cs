@@ -122,6 +122,20 @@ public sealed class ParkingAndHitRuleTests
     }
 
     [Fact]
+    public void A_level_without_a_time_limit_runs_no_count_down()
+    {
+        using var scene = new GameplayFixture();
+        PlayerState.CurrentLevel.Set(1);
+        PlayerState.Mode.Set(4);
+        scene.Open();
+        var timer = scene.Host.Find<TimerMode>();
+        Assert.Equal(0f, timer.Limit);
+        scene.Seconds(2f);
+        Assert.False(timer.Expired);
+        Assert.Equal(0, scene.Run.timesFailed);
+    }
+
+    [Fact]
     public void Running_out_of_time_under_the_in_game_screens_is_one_hit()
     {
         using var scene = new GameplayFixture(MenuFrontEnd.Screens);
