@@ -9,7 +9,7 @@ namespace Curbside.Bench;
 
 /// <summary>
 /// The colliders of the physics benchmark's lot in a Jitter world of their own, with no engine around it: the ground,
-/// the posts and the car's hull boxes. Before each step the hull takes the engine car's pose and velocities, so both
+/// the posts and the car's hull boxes (swept as the car's are). Before each step the hull takes the engine car's pose and velocities, so both
 /// worlds step the same geometry; the engine's wheels, callbacks and reports are what the comparison leaves out.
 /// </summary>
 sealed class RawJitterLot : IDisposable
@@ -34,6 +34,7 @@ sealed class RawJitterLot : IDisposable
         hull.Friction = 0.3f;
         hull.AffectedByGravity = false;
         hull.DeactivationThreshold = (0f, 0f);
+        hull.EnableCcd = car.Jitter.EnableCcd;
     }
 
     /// <summary>One Jitter step of <paramref name="deltaTime"/> seconds, the hull placed where the engine car is.</summary>

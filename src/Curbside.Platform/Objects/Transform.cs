@@ -202,11 +202,15 @@ public sealed class Transform
 
     internal IReadOnlyList<Transform> Children => children;
 
+    /// <summary>Counts the times the world pose went stale; equal counts around a read of the world pose mean it has not moved since.</summary>
+    internal int Changes { get; private set; }
+
     void MarkDirty()
     {
         if (worldDirty)
             return;
         worldDirty = true;
+        Changes++;
         foreach (var child in children)
             child.MarkDirty();
     }

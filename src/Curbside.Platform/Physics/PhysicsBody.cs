@@ -14,6 +14,8 @@ internal sealed class PhysicsBody
 {
     const float AngleEpsilon = 1e-6f;
 
+    int syncedChanges;
+
     PhysicsBody(RigidBody jitter, Transform transform, Rigidbody? owner)
     {
         Jitter = jitter;
@@ -22,6 +24,7 @@ internal sealed class PhysicsBody
         Jitter.Damping = (0f, 0f);
         SyncedPosition = transform.Position;
         SyncedRotation = transform.Rotation;
+        syncedChanges = transform.Changes;
         PreviousPosition = CurrentPosition = SyncedPosition;
         PreviousRotation = CurrentRotation = SyncedRotation;
     }
@@ -148,8 +151,11 @@ internal sealed class PhysicsBody
     /// <summary>If something other than the physics moved the transform since, moves the body there (a teleport) and returns true.</summary>
     public bool FollowTransform()
     {
+        if (Transform.Changes == syncedChanges)
+            return false;
         var position = Transform.Position;
         var rotation = Transform.Rotation;
+        syncedChanges = Transform.Changes;
         if (position == SyncedPosition && rotation == SyncedRotation)
             return false;
         PlaceJitter(position, rotation);
@@ -171,6 +177,7 @@ internal sealed class PhysicsBody
         Transform.SetPositionAndRotation(position, rotation);
         SyncedPosition = Transform.Position;
         SyncedRotation = Transform.Rotation;
+        syncedChanges = Transform.Changes;
         CurrentPosition = SyncedPosition;
         CurrentRotation = SyncedRotation;
     }
@@ -211,5 +218,6 @@ internal sealed class PhysicsBody
         Transform.SetPositionAndRotation(position, rotation);
         SyncedPosition = Transform.Position;
         SyncedRotation = Transform.Rotation;
+        syncedChanges = Transform.Changes;
     }
 }
