@@ -206,6 +206,9 @@ public sealed class Rigidbody : Component
             MoveTarget = position;
     }
 
+    /// <summary>The rotation the next physics step turns the body to: the last one asked of <see cref="MoveRotation"/>, else the body's own.</summary>
+    public Quaternion PendingRotation => RotationTarget ?? Rotation;
+
     /// <summary>Turns the body to <paramref name="rotation"/> at the next physics step, like <see cref="MovePosition"/>.</summary>
     public void MoveRotation(Quaternion rotation)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Content.Cars;
+using Curbside.Controls.Motion;
 using Curbside.Platform.Animation;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
@@ -15,6 +16,8 @@ public static class MenuShowroom
 {
     /// <summary>Seconds the camera takes between the menu view and the garage view.</summary>
     public const float CameraMoveSeconds = 0.8f;
+
+    const float TurnDegreesPerSecond = 12f;
 
     static readonly Vector3 LookAt = new(0f, 0.75f, 0f);
     static readonly Vector3 MenuView = new(5.2f, 2.3f, 6.4f);
@@ -42,7 +45,7 @@ public static class MenuShowroom
 
         var parent = new GameObject("CarParent");
         parent.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
-        parent.AddComponent<Turntable>();
+        parent.AddComponent<RotateObject>().rotation = new Vector3(0f, TurnDegreesPerSecond, 0f);
         var cars = new List<GameObject>();
         var bodies = new List<Material>();
         foreach (var template in CarTemplates.All)
@@ -115,13 +118,5 @@ public static class MenuShowroom
         return new AnimationClip(name)
             .Add(AnimationTrack.Vector(string.Empty, AnimatedProperty.LocalPosition, false, (0f, position)))
             .Add(AnimationTrack.Vector(string.Empty, AnimatedProperty.LocalRotation, false, (0f, angles)));
-    }
-
-    /// <summary>Turns the cars slowly on their stand.</summary>
-    sealed class Turntable : Component
-    {
-        const float DegreesPerSecond = 12f;
-
-        protected override void Update() => Transform.Rotate(new Vector3(0f, DegreesPerSecond * Platform.Timing.Time.DeltaTime, 0f));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Content.Cars;
 using Curbside.Content.Levels;
+using Curbside.Controls.Motion;
 using Curbside.Garage;
 using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
@@ -19,6 +20,8 @@ public static class MenuBackdrop
     public const string LotId = "menu-lot";
 
     /// <summary>Where the stand stands.</summary>
+    const float StandDegreesPerSecond = 14f;
+
     static readonly Vector3 StandPosition = new(0f, 0f, -0.6f);
 
     /// <summary>Builds the lot, the stand with the store's cars, and the camera; returns the store.</summary>
@@ -50,7 +53,7 @@ public static class MenuBackdrop
     {
         var stand = new GameObject("Stand");
         stand.Transform.Position = StandPosition;
-        stand.AddComponent<Turntable>();
+        stand.AddComponent<RotateObject>().rotation = new Vector3(0f, StandDegreesPerSecond, 0f);
         var disc = new GameObject("Stand disc").AddComponent<MeshRenderer>();
         disc.Mesh = Primitives.CreateCylinder(3.1f, 0.12f, 48);
         disc.SharedMaterial = new Material("Stand", new Color(0.2f, 0.21f, 0.24f)) { Smoothness = 0.6f };
