@@ -41,14 +41,19 @@ public static class Widget
         return panel;
     }
 
+    /// <summary>A rounded card in the theme's card look; a zero width or height is left to the container it goes in.</summary>
+    public static Image Card(string name, float width = 0f, float height = 0f) => Panel(name, Theme.Panels.Card, width, height);
+
     /// <summary>A button with a label.</summary>
     public static Button Button(string label, ButtonStyle style)
         => UiFactory.Button(label, null, label, style.Size, style.Face, Theme.Palette);
 
     /// <summary>A picture that works as a button.</summary>
-    public static Button IconButton(string name, Icon icon, ButtonStyle style)
+    public static Button IconButton(string name, Icon icon, ButtonStyle style) => Clickable(Icon(name, icon, style.Face, style.Size));
+
+    /// <summary>Makes <paramref name="face"/> work as a button, which tints it when hovered and pressed.</summary>
+    public static Button Clickable(Image face)
     {
-        var face = Icon(name, icon, style.Face, style.Size);
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;

@@ -34,7 +34,7 @@ public static class DataFormView
         genders.Add(main.maleToggle);
         genders.Add(main.femaleToggle);
 
-        new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, on: Card("Data Form", 760f))
+        new Column(Theme.Gap.Large, DialogPadding, on: Widget.Card("Data Form", 760f))
         {
             Heading("Welcome, driver"),
             Line("Tell us a little about yourself. It stays on this computer."),

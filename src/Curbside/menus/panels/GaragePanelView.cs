@@ -70,8 +70,8 @@ public static class GaragePanelView
         var swatches = new Grid(Theme.Menu.Swatch, 4, new Vector2(Theme.Gap.Medium));
         for (var colour = 1; colour <= GarageCars.PaintCount; colour++)
             swatches.Add(Swatch(colour, locks));
-        var colors = new Column(Theme.Gap.Medium, Theme.Panels.Card.Padding, align: Align.Center, on: Card("ColorsPanel")) { Heading("Paint"), swatches };
-        var prices = new Column(Theme.Gap.Tight, Theme.Panels.Card.Padding, on: Card("ColorsLocksPanel", 480f))
+        var colors = new Column(Theme.Gap.Medium, Theme.Panels.Card.Padding, align: Align.Center, on: Widget.Card("ColorsPanel")) { Heading("Paint"), swatches };
+        var prices = new Column(Theme.Gap.Tight, Theme.Panels.Card.Padding, on: Widget.Card("ColorsLocksPanel", 480f))
         {
             Line($"Paints 1–4: {GarageCars.PaintPrice(1)} coins"),
             Line($"Paints 5–8: {GarageCars.PaintPrice(5)} coins"),
@@ -103,7 +103,7 @@ public static class GaragePanelView
     static (Image Info, GameObject? Buy, GameObject Choose, Text Price) CarPanel(CarTemplate template, MainManager main, LockManager locks)
     {
         var number = template.Number;
-        var info = Card($"{template.Name} Panel", 480f, 560f);
+        var info = Widget.Card($"{template.Name} Panel", 480f, 560f);
         var price = Widget.Label(string.Empty, Theme.Fonts.Body);
         var style = Theme.Buttons.Primary with { Size = new Vector2(320f, 80f) };
         var action = UiFactory.Box("Buy or Choose", null, style.Size);
@@ -127,8 +127,7 @@ public static class GaragePanelView
     {
         var face = Widget.Icon($"Paint {colour}", UiSprite.RoundedPanel, GarageColours.All[colour - 1], Theme.Menu.Swatch);
         face.CornerRadius = Theme.Radius.Tile;
-        var button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
+        var button = Widget.Clickable(face);
         button.Clicked += () => locks.ColorCar(colour);
         return button;
     }

@@ -29,7 +29,7 @@ public static class LevelsPanelView
         Backdrop(panel);
         main.LevelsPanel = panel.GameObject;
 
-        var chapters = Card("Chapters", 1120f, 620f);
+        var chapters = Widget.Card("Chapters", 1120f, 620f);
         var pages = new List<GameObject>();
         var groups = new GameObject[LevelModes.Numbered.Count];
         var locks = new List<GameObject>[LevelModes.Numbered.Count];

@@ -16,6 +16,9 @@ namespace Curbside.Menus.Panels;
 /// </summary>
 public static class PanelParts
 {
+    /// <summary>The padding of a dialog's card: the card's own, with large gaps above and below.</summary>
+    public static readonly Edges DialogPadding = Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large };
+
     /// <summary>An empty panel over the whole of <paramref name="parent"/>; it is shown and hidden as a whole.</summary>
     public static RectTransform FullPanel(string name, Component parent)
         => UiFactory.Box(name, null, Vector2.Zero).Pin(parent, Anchor.Fill);
@@ -75,15 +78,10 @@ public static class PanelParts
     public static Button BackButton(RectTransform panel, Action action)
         => Button("Back", Theme.Buttons.Secondary, action).Pin(panel, Anchor.TopLeft, new Edges(Theme.Gap.Screen, Theme.Menu.TopBar + Theme.Gap.Large, 0f, 0f));
 
-    /// <summary>A rounded card of <paramref name="width"/> by <paramref name="height"/> (0 follows the content).</summary>
-    public static Image Card(string name, float width = 0f, float height = 0f) => Widget.Panel(name, Theme.Panels.Card, width, height);
-
     /// <summary>A card of <paramref name="width"/> by <paramref name="height"/> that works as a button running <paramref name="action"/>.</summary>
     public static Button CardButton(string name, float width, float height, Action action)
     {
-        var face = Card(name, width, height);
-        var button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
+        var button = Widget.Clickable(Widget.Card(name, width, height));
         button.Clicked += action;
         return button;
     }

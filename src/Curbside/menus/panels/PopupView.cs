@@ -18,7 +18,7 @@ public static class PopupView
         main.Popup = panel.GameObject;
         var message = Widget.Label(string.Empty, Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter, Wrap = true, Height = 130f });
         main.PopUpText = message;
-        var card = new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, align: Align.Center, on: Card("PopUpPanel", 760f))
+        var card = new Column(Theme.Gap.Large, DialogPadding, align: Align.Center, on: Widget.Card("PopUpPanel", 760f))
         {
             message.Aligned(Align.Stretch),
             Button("OK", Theme.Buttons.Primary, () => main.ShowPopUp(false)),

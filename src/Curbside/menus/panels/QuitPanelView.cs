@@ -14,7 +14,7 @@ public static class QuitPanelView
         var panel = FullPanel("QuitPanel", c.Canvas);
         Backdrop(panel);
         main.QuitPanel = panel.GameObject;
-        new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, align: Align.Center, on: Card("Quit", 720f))
+        new Column(Theme.Gap.Large, DialogPadding, align: Align.Center, on: Widget.Card("Quit", 720f))
         {
             Heading("Leave Curbside?"),
             Line("Your coins, cars and progress are kept."),

@@ -58,7 +58,7 @@ public static class RanksPanelView
         (ranks.RanksDull, ranks.RanksShine, ranks.CurrentRankSprite, ranks.RanksRewardsButtons, ranks.RanksRewardsButtonsReal, ranks.Rankfillbar) = (dull, shine, markers, covers, rewards, bars);
         main.rewardButtons = rewards;
 
-        var card = new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, align: Align.Center, on: Card("RanksPanel"))
+        var card = new Column(Theme.Gap.Large, DialogPadding, align: Align.Center, on: Widget.Card("RanksPanel"))
         {
             Heading("Driver rank"),
             new Row(Theme.Gap.Large)

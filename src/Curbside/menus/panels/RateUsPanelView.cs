@@ -31,8 +31,7 @@ public static class RateUsPanelView
         {
             var count = i;
             var face = Widget.Icon($"Star {i}", GameIcons.Star, Theme.Menu.Dull, Theme.Menu.Star);
-            var button = face.GameObject.AddComponent<Button>();
-            button.TargetGraphic = face;
+            var button = Widget.Clickable(face);
             button.Clicked += () => main.SetStars(count);
             var shine = UiFactory.Image("Lit", null, GameIcons.Star, Theme.Colors.Gold, Vector2.Zero).Pin(face, Anchor.Fill);
             shine.RaycastTarget = false;
@@ -41,7 +40,7 @@ public static class RateUsPanelView
         }
         main.starsimg = lit;
 
-        var card = new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, align: Align.Center, on: Card("RateUsPanel", 820f))
+        var card = new Column(Theme.Gap.Large, DialogPadding, align: Align.Center, on: Widget.Card("RateUsPanel", 820f))
         {
             Heading("Enjoying Curbside?"),
             Line("Tap the stars to tell us how we are doing."),

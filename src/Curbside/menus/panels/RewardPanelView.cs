@@ -19,7 +19,7 @@ public static class RewardPanelView
         main.RewardPanel = panel.GameObject;
         var picture = Widget.Icon("carImage", GameIcons.Car, Theme.Colors.Gold, new Vector2(320f, 200f));
         main.carImage = picture;
-        new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, align: Align.Center, on: Card("Reward", 640f))
+        new Column(Theme.Gap.Large, DialogPadding, align: Align.Center, on: Widget.Card("Reward", 640f))
         {
             Heading("Reward"),
             picture,

@@ -44,7 +44,7 @@ public static class SettingsPanelView
         }
         (main.currentOrientation1, main.currentOrientation2, main.currentOrientation3) = (markers[0], markers[1], markers[2]);
 
-        new Column(Theme.Gap.Large, Theme.Panels.Card.Padding with { Top = Theme.Gap.Large, Bottom = Theme.Gap.Large }, on: Card("Settings", 860f))
+        new Column(Theme.Gap.Large, DialogPadding, on: Widget.Card("Settings", 860f))
         {
             Heading("Settings"),
             Setting("Music", musicButton),
@@ -64,8 +64,7 @@ public static class SettingsPanelView
     {
         var face = Widget.Icon(name, UiSprite.RoundedPanel, Theme.Colors.Accent, Theme.Menu.Switch);
         face.CornerRadius = Theme.Menu.Switch.Y / 2f;
-        button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
+        button = Widget.Clickable(face);
         button.Clicked += toggle;
         var label = Widget.Label("ON", Theme.Fonts.Body with { Alignment = TextAlignment.MiddleCenter }).Pin(face, Anchor.Fill);
         var view = face.GameObject.AddComponent<SwitchFace>();

@@ -39,7 +39,7 @@ public static class CarStoreScreen
         ratings.Power = Rating("Power");
         ratings.Break = Rating("Brakes");
         ratings.Handling = Rating("Handling");
-        return new Column(Theme.Gap.Medium, MenuStyle.CardPadding, on: ScreenParts.Card("Ratings", RatingsWidth))
+        return new Column(Theme.Gap.Medium, MenuStyle.CardPadding, on: Widget.Card("Ratings", RatingsWidth))
         {
             ratings.Title,
             RatingRow("Speed", ratings.Speed),
@@ -62,7 +62,7 @@ public static class CarStoreScreen
 
     static Column Tabs(MenuManager manager)
     {
-        var pages = ScreenParts.Card("Tab pages", TabsWidth - 72f, TabPageHeight);
+        var pages = Widget.Card("Tab pages", TabsWidth - 72f, TabPageHeight);
         pages.Color = Platform.Rendering.Color.Clear;
         var swatches = new Row(Theme.Gap.Medium, name: "Swatches");
         for (var i = 0; i < StorePaints.All.Count; i++)
@@ -74,7 +74,7 @@ public static class CarStoreScreen
         }.Pin(pages, Anchor.Fill).Rect.GameObject;
         manager.RimPanel = Note("RimPanel", "Rims: every car rolls on its own alloys. New styles come with a later update.", pages);
         manager.DecalePanel = Note("DecalePanel", "Decals: stripes and numbers are on their way.", pages);
-        return new Column(Theme.Gap.Medium, MenuStyle.CardPadding, on: ScreenParts.Card("Customise", TabsWidth))
+        return new Column(Theme.Gap.Medium, MenuStyle.CardPadding, on: Widget.Card("Customise", TabsWidth))
         {
             new Row(Theme.Gap.Small)
             {
@@ -90,8 +90,7 @@ public static class CarStoreScreen
     {
         var face = Widget.Icon(StorePaints.Names[paint], UiSprite.RoundedPanel, StorePaints.All[paint], MenuStyle.Swatch);
         face.CornerRadius = Theme.Radius.Tile;
-        var button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
+        var button = Widget.Clickable(face);
         button.Clicked += ScreenParts.Click;
         button.Clicked += () => manager.Colour(paint);
         return new Column(4f, align: Align.Center) { face, Widget.Label(StorePaints.Names[paint], Theme.Fonts.Tiny with { Color = Theme.Colors.Text }).Aligned(Align.Stretch) };
@@ -124,7 +123,7 @@ public static class CarStoreScreen
         store.Buy = buy.GameObject;
         store.Play = play.GameObject;
         store.PlayLabel = play.GetComponentInChildren<Text>();
-        return new Row(Theme.Gap.Large, Edges.Symmetric(Theme.Gap.Large, Theme.Gap.Small), on: ScreenParts.Card("Browse"))
+        return new Row(Theme.Gap.Large, Edges.Symmetric(Theme.Gap.Large, Theme.Gap.Small), on: Widget.Card("Browse"))
         {
             previous,
             store.price,

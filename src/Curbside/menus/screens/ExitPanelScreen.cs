@@ -13,7 +13,7 @@ public static class ExitPanelScreen
     {
         var screen = ScreenParts.Screen<MenuScreen>(canvas, ScreenNames.Exit);
         ScreenParts.Dim(screen);
-        new Column(Theme.Gap.Large, MenuStyle.CardPadding, on: ScreenParts.Card("Exit card", 760f))
+        new Column(Theme.Gap.Large, MenuStyle.CardPadding, on: Widget.Card("Exit card", 760f))
         {
             Widget.Label("Leave " + Application.ProductName + "?", Theme.Fonts.Title),
             Widget.Label("Your coins, cars and open lots are kept.", Theme.Fonts.Note),

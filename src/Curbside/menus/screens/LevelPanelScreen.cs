@@ -28,7 +28,7 @@ public static class LevelPanelScreen
             grid.Add(buttons[i]);
         }
         manager.Levels = buttons;
-        new Column(Theme.Gap.Medium, MenuStyle.CardPadding, on: ScreenParts.Card("Level list"))
+        new Column(Theme.Gap.Medium, MenuStyle.CardPadding, on: Widget.Card("Level list"))
         {
             grid,
             Widget.Label("Park in a lot to open the next one.", Theme.Fonts.Note),

@@ -18,7 +18,7 @@ public static class MainPanelScreen
         var profile = ScreenParts.Button("Profile", MenuStyle.Wide, manager.ProfileBtn);
         RewardDot.AddTo(profile.Rect());
 
-        new Column(Theme.Gap.Large, MenuStyle.CardPadding, on: ScreenParts.Card("Main menu", 600f))
+        new Column(Theme.Gap.Large, MenuStyle.CardPadding, on: Widget.Card("Main menu", 600f))
         {
             Widget.Label(Application.ProductName, Theme.Fonts.Display with { Alignment = TextAlignment.MiddleLeft }),
             new Row(Theme.Gap.Medium) { manager.Badge, new Column(2f) { Widget.Label("Driver", Theme.Fonts.Label), manager.UserNameTxt } },

@@ -27,7 +27,7 @@ public static class ModePanelScreen
     static Column ModeCard(string title, string blurb, string action, Action press, bool open)
     {
         var button = ScreenParts.Button(action, open ? Theme.Buttons.Primary : Theme.Buttons.Secondary, press);
-        var card = ScreenParts.Card(title, CardWidth);
+        var card = Widget.Card(title, CardWidth);
         if (!open)
             card.Color = Theme.Colors.Panel * new Platform.Rendering.Color(1f, 1f, 1f, 0.75f);
         return new Column(Theme.Gap.Medium, MenuStyle.CardPadding, on: card)

@@ -41,7 +41,7 @@ public static class PlayerProfileScreen
         });
         profile.Tabs = tabs.Strip;
 
-        new Row(Theme.Gap.Large * 2f, MenuStyle.CardPadding, align: Align.Start, on: ScreenParts.Card("Profile card", CardWidth))
+        new Row(Theme.Gap.Large * 2f, MenuStyle.CardPadding, align: Align.Start, on: Widget.Card("Profile card", CardWidth))
         {
             new Column(Theme.Gap.Medium, align: Align.Center) { manager.DP, manager.UserName1Txt },
             new Column(Theme.Gap.Large) { tabs.Buttons, tabs.Pages }.Grow(),

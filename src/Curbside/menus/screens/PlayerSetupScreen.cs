@@ -50,7 +50,7 @@ public static class PlayerSetupScreen
         };
         manager.Watch(age);
 
-        new Column(Theme.Gap.Large, MenuStyle.CardPadding, on: ScreenParts.Card("Sign-up card", CardWidth))
+        new Column(Theme.Gap.Large, MenuStyle.CardPadding, on: Widget.Card("Sign-up card", CardWidth))
         {
             Widget.Label("Welcome, driver", Theme.Fonts.Title),
             Widget.Label("Pick a face and tell us what to call you.", Theme.Fonts.Note),
@@ -89,8 +89,7 @@ public static class PlayerSetupScreen
             rings[i].RaycastTarget = false;
             rings[i].GameObject.SetActive(false);
             AvatarView.Create("Picture", MenuStyle.AvatarButton * 0.86f, looks[i]).Pin(box, Anchor.Center);
-            var button = box.GameObject.AddComponent<Button>();
-            button.TargetGraphic = box;
+            var button = Widget.Clickable(box);
             button.Clicked += ScreenParts.Click;
             button.Clicked += () =>
             {

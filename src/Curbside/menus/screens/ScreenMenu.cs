@@ -66,7 +66,7 @@ public static class ScreenMenu
         manager.coins = Widget.Label("0", Theme.Fonts.Title, 220f);
         manager.CashText = Widget.Label("0", Theme.Fonts.Label with { Color = Theme.Colors.Text }, 140f);
         var free = ScreenParts.Button("+500 free", Theme.Buttons.Primary with { Size = new System.Numerics.Vector2(220f, 64f) }, manager.RewardedVideo);
-        new Row(Theme.Gap.Medium, Edges.Symmetric(Theme.Gap.Large, Theme.Gap.Tight), on: ScreenParts.Card("Coins"))
+        new Row(Theme.Gap.Medium, Edges.Symmetric(Theme.Gap.Large, Theme.Gap.Tight), on: Widget.Card("Coins"))
         {
             ScreenParts.CoinFigure(manager.coins, Theme.Colors.Gold),
             free,
@@ -77,7 +77,7 @@ public static class ScreenMenu
     static void Messages(Canvas canvas, MenuManager manager)
     {
         var line = Widget.Label(string.Empty, Theme.Fonts.Heading with { Color = Theme.Colors.Text, Alignment = TextAlignment.MiddleCenter }, 900f);
-        var panel = new Column(0f, MenuStyle.CardPadding, on: ScreenParts.Card("Message", 1000f)) { line }
+        var panel = new Column(0f, MenuStyle.CardPadding, on: Widget.Card("Message", 1000f)) { line }
             .Pin(canvas, Anchor.Bottom, new Edges(Bottom: 130f));
         manager.Message = line;
         manager.MessagePanel = panel.Rect.GameObject;

@@ -52,9 +52,6 @@ public static class ScreenParts
         return button;
     }
 
-    /// <summary>A card for a group of controls; a zero width or height follows the content.</summary>
-    public static Image Card(string name, float width = 0f, float height = 0f) => Widget.Panel(name, Theme.Panels.Card, width, height);
-
     /// <summary>A heading line.</summary>
     public static Text Heading(string text) => Widget.Label(text, Theme.Fonts.Heading);
 

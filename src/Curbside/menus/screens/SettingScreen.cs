@@ -33,7 +33,7 @@ public static class SettingScreen
         });
         settings.Tabs = tabs.Strip;
 
-        new Column(Theme.Gap.Large, MenuStyle.CardPadding, on: ScreenParts.Card("Settings card", CardWidth))
+        new Column(Theme.Gap.Large, MenuStyle.CardPadding, on: Widget.Card("Settings card", CardWidth))
         {
             tabs.Buttons,
             tabs.Pages,

@@ -19,7 +19,7 @@ public static class UpdatePromptPanel
         UiFactory.Image("Dim", panel, UiSprite.Rectangle, MenuStyle.Dim, System.Numerics.Vector2.Zero).Rect().Stretch();
         var controller = panel.GameObject.AddComponent<UpdateManager>();
         controller.UpdatePanel = panel.GameObject;
-        new Column(Theme.Gap.Large, MenuStyle.CardPadding, on: ScreenParts.Card("Update card", 820f))
+        new Column(Theme.Gap.Large, MenuStyle.CardPadding, on: Widget.Card("Update card", 820f))
         {
             Widget.Label("A new " + Application.ProductName + " is out", Theme.Fonts.Title),
             Widget.Label("Fresh lots and fixes are waiting in the store.", Theme.Fonts.Note),

@@ -133,8 +133,7 @@ public sealed partial class DrivingHud
         Label("Switch the engine on to drive", Theme.Hud.Fonts.Hint, 1200f).Pin(cover, Anchor.Center, new Edges(Bottom: Theme.Hud.Engine + 40f));
 
         var face = UiFactory.Image("EngineSwitch", null, UiSprite.Circle, Theme.Hud.Backdrop, new Vector2(Theme.Hud.Engine)).Pin(panel, Anchor.Bottom, new Edges(Bottom: Theme.Hud.Margin));
-        Engine = face.GameObject.AddComponent<Button>();
-        Engine.TargetGraphic = face;
+        Engine = Widget.Clickable(face);
         EngineStoppedFace = EngineFace("onImage", face, Theme.Hud.EngineStopped, "START");
         EngineRunningFace = EngineFace("offImage", face, Theme.Hud.EngineRunning, "STOP");
 

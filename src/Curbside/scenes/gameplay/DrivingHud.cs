@@ -40,12 +40,7 @@ public sealed partial class DrivingHud
     internal static Image Dimmed(string name, Component parent)
         => UiFactory.Image(name, null, UiSprite.Rectangle, Theme.Hud.Dim, default).Pin(parent, Anchor.Fill);
 
-    internal static Image Card(string name, float width = Theme.Hud.PanelWidth)
-    {
-        var card = UiFactory.Image(name, null, UiSprite.RoundedPanel, Theme.Hud.Card.Color, new System.Numerics.Vector2(width, 0f));
-        card.CornerRadius = Theme.Hud.Card.Radius;
-        return card;
-    }
+    internal static Image Card(string name, float width = Theme.Hud.PanelWidth) => Widget.Panel(name, Theme.Hud.Card, width);
 
     internal static Text Label(string value, TextStyle style, float width = 0f)
     {
@@ -69,9 +64,7 @@ public sealed partial class DrivingHud
     {
         var face = UiFactory.Image(name, null, UiSprite.RoundedPanel, Theme.Hud.Backdrop, size);
         face.CornerRadius = radius;
-        var button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        return button;
+        return Widget.Clickable(face);
     }
 
     /// <summary>A round button of the top bar showing <paramref name="icon"/>.</summary>
