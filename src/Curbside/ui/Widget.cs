@@ -67,6 +67,18 @@ public static class Widget
     public static Image Icon(string name, Icon icon, Color color, Vector2 size)
         => UiFactory.Image(name, null, icon, color, size);
 
+    /// <summary>A rounded bar of <paramref name="size"/>: a track and, over it, a fill in <paramref name="fill"/> that grows from the left, empty to start with.</summary>
+    public static (Image Track, Image Fill) FillBar(string trackName, string fillName, Vector2 size, Color fill)
+    {
+        var track = Icon(trackName, UiSprite.RoundedPanel, Theme.Colors.Track, size);
+        track.CornerRadius = size.Y / 2f;
+        var bar = Icon(fillName, UiSprite.RoundedPanel, fill, Vector2.Zero).Pin(track, Anchor.Fill);
+        bar.CornerRadius = size.Y / 2f;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        return (track, bar);
+    }
+
     /// <summary>A slider of <paramref name="width"/> from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public static Slider Slider(string name, float min, float max, float value, float width)
         => UiFactory.Slider(name, null, min, max, value, new Vector2(width, Theme.Controls.SliderHeight), Theme.Palette);

@@ -20,12 +20,7 @@ public static class LoadingPanelView
         Backdrop(panel, Theme.Colors.Background);
         main.loadingPanel = panel.GameObject;
 
-        var track = Widget.Icon("Track", UiSprite.RoundedPanel, Theme.Colors.Track, new Vector2(900f, 26f));
-        track.CornerRadius = 13f;
-        var fill = UiFactory.Image("loadingfillbar", null, UiSprite.RoundedPanel, Theme.Colors.Accent, Vector2.Zero).Pin(track, Anchor.Fill);
-        fill.CornerRadius = 13f;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        var (track, fill) = Widget.FillBar("Track", "loadingfillbar", new Vector2(900f, 26f), Theme.Colors.Accent);
         var amount = Widget.Label("0", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter }, 400f);
         (main.loadingfillbar, main.loadingfillamount) = (fill, amount);
 

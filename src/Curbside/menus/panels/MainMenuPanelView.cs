@@ -87,12 +87,8 @@ public static class MainMenuPanelView
         button.Clicked += () => main.ShowRanksPanel(true);
         var badge = Widget.Icon("Badge", GameIcons.Star, Theme.Colors.Gold, new Vector2(60f));
         badge.RaycastTarget = false;
-        var track = Widget.Icon("Track", UiSprite.RoundedPanel, Theme.Colors.Track, new Vector2(200f, 14f));
-        track.CornerRadius = 7f;
+        var (track, fill) = Widget.FillBar("Track", "Fill", new Vector2(200f, 14f), Theme.Colors.Accent);
         track.RaycastTarget = false;
-        var fill = UiFactory.Image("Fill", null, UiSprite.RoundedPanel, Theme.Colors.Accent, Vector2.Zero).Pin(track, Anchor.Fill);
-        fill.CornerRadius = 7f;
-        fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = DriverRank.BarFraction(progress);
         fill.RaycastTarget = false;
         _ = new Row(Theme.Gap.Small, Edges.Symmetric(Theme.Gap.Small, 0f), on: face)

@@ -114,14 +114,5 @@ public static class RanksPanelView
         };
     }
 
-    static (Image Track, Image Fill) Bar(string name, Vector2 size)
-    {
-        var track = Widget.Icon(name, UiSprite.RoundedPanel, Theme.Colors.Track, size);
-        track.CornerRadius = size.Y / 2f;
-        var fill = UiFactory.Image("Fill", null, UiSprite.RoundedPanel, Theme.Colors.Gold, Vector2.Zero).Pin(track, Anchor.Fill);
-        fill.CornerRadius = size.Y / 2f;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        return (track, fill);
-    }
+    static (Image Track, Image Fill) Bar(string name, Vector2 size) => Widget.FillBar(name, "Fill", size, Theme.Colors.Gold);
 }

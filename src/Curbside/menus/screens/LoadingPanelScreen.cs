@@ -21,12 +21,7 @@ public static class LoadingPanelScreen
         var body = ScreenParts.Body(screen);
         UiFactory.Image("Background", body, UiSprite.Rectangle, Theme.Colors.Background, Vector2.Zero).Rect().Stretch();
 
-        var track = Widget.Icon("Bar track", UiSprite.RoundedPanel, Theme.Colors.Track, new Vector2(BarWidth, 30f));
-        track.CornerRadius = 15f;
-        var fill = Widget.Icon("fillbar", UiSprite.RoundedPanel, Theme.Colors.Accent, Vector2.Zero).Pin(track, Anchor.Fill);
-        fill.CornerRadius = 15f;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        var (track, fill) = Widget.FillBar("Bar track", "fillbar", new Vector2(BarWidth, 30f), Theme.Colors.Accent);
         var figure = Widget.Label("0", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleRight }, 160f);
         screen.Title = Widget.Label("Heading to the lot", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleCenter }, BarWidth);
         var tip = Widget.Label(string.Empty, Theme.Fonts.Note with { Alignment = TextAlignment.MiddleCenter }, BarWidth);

@@ -77,15 +77,20 @@ public sealed partial class DrivingHud
         }.Pin(Canvas, Anchor.StretchTop);
     }
 
-    static Row Readout(string name, string caption, Text value)
-    {
-        var box = UiFactory.Image(name, null, UiSprite.RoundedPanel, Theme.Hud.Backdrop, new Vector2(0f, Theme.Hud.RoundButton.Y));
-        box.CornerRadius = Theme.Hud.RoundButton.Y / 2f;
-        return new Row(Theme.Hud.Gap / 2f, Edges.Symmetric(Theme.Hud.Gap * 1.5f, 0f), on: box)
+    /// <summary>A caption and its value on a pill; a zero <paramref name="width"/> follows the content.</summary>
+    internal static Row Readout(string name, string caption, Text value, float width = 0f, float captionWidth = 130f)
+        => new(Theme.Hud.Gap / 2f, Edges.Symmetric(Theme.Hud.Gap * 1.5f, 0f), on: Pill(name, width))
         {
-            Label(caption, Theme.Hud.Fonts.Label, 130f),
+            Label(caption, Theme.Hud.Fonts.Label, captionWidth),
             value,
         };
+
+    /// <summary>A pill on the backdrop colour as tall as the top bar's buttons; a zero <paramref name="width"/> is left to the container it holds.</summary>
+    internal static Image Pill(string name, float width)
+    {
+        var pill = UiFactory.Image(name, null, UiSprite.RoundedPanel, Theme.Hud.Backdrop, new Vector2(width, Theme.Hud.RoundButton.Y));
+        pill.CornerRadius = Theme.Hud.RoundButton.Y / 2f;
+        return pill;
     }
 
     void BuildHint()

@@ -140,12 +140,8 @@ public sealed partial class ResultPanels
     {
         CurrentRank = DrivingHud.Label("1", Theme.Hud.Fonts.Value, 110f);
         NextRank = DrivingHud.Label("2", Theme.Hud.Fonts.Value, 110f);
-        var track = UiFactory.Image("RankTrack", null, UiSprite.RoundedPanel, Theme.Colors.Track, new Vector2(700f, 40f));
-        track.CornerRadius = 20f;
-        RankBar = UiFactory.Image("rankfillbar", null, UiSprite.RoundedPanel, Theme.Colors.Accent, default).Pin(track, Anchor.Fill);
-        RankBar.CornerRadius = 20f;
-        RankBar.FillMethod = FillMethod.Horizontal;
-        RankBar.FillAmount = 0f;
+        var (track, bar) = Widget.FillBar("RankTrack", "rankfillbar", new Vector2(700f, 40f), Theme.Colors.Accent);
+        RankBar = bar;
         return new Row(Theme.Hud.Gap / 2f, justify: Align.Center)
         {
             DrivingHud.Label("RANK", Theme.Hud.Fonts.Label, 130f),

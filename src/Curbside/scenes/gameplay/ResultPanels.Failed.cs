@@ -77,17 +77,12 @@ public sealed partial class ResultPanels
         TimesFailed = DrivingHud.Label("0", Theme.Hud.Fonts.Value with { Color = Theme.Colors.Warning }, 120f);
         Hits = DrivingHud.Label("0", Theme.Hud.Fonts.Value with { Color = Theme.Colors.Warning }, 120f);
         var under = new Edges(Left: Theme.Hud.Margin, Top: Theme.Hud.Margin * 2f + Theme.Hud.RoundButton.Y);
-        Counter("TimesFailedtext", "HITS", TimesFailed).Pin(Canvas, Anchor.TopLeft, under).GameObject.SetActive(false);
-        Counter("Fialed", "HITS", Hits).Pin(Canvas, Anchor.TopLeft, under).GameObject.SetActive(false);
+        Counter("TimesFailedtext", "HITS", TimesFailed).Pin(Canvas, Anchor.TopLeft, under).Rect.GameObject.SetActive(false);
+        Counter("Fialed", "HITS", Hits).Pin(Canvas, Anchor.TopLeft, under).Rect.GameObject.SetActive(false);
 
-        var track = UiFactory.Image("TimerClock", null, UiSprite.RoundedPanel, Theme.Hud.Backdrop, new Vector2(900f, Theme.Hud.RoundButton.Y));
-        track.CornerRadius = Theme.Hud.RoundButton.Y / 2f;
-        var inner = UiFactory.Image("TimerTrack", null, UiSprite.RoundedPanel, Theme.Colors.Track, new Vector2(560f, 36f));
-        inner.CornerRadius = 18f;
-        TimerBar = UiFactory.Image("timerImage", null, UiSprite.RoundedPanel, Theme.Colors.Danger, default).Pin(inner, Anchor.Fill);
-        TimerBar.CornerRadius = 18f;
-        TimerBar.FillMethod = FillMethod.Horizontal;
-        TimerBar.FillAmount = 0f;
+        var track = DrivingHud.Pill("TimerClock", 900f);
+        var (inner, bar) = Widget.FillBar("TimerTrack", "timerImage", new Vector2(560f, 36f), Theme.Colors.Danger);
+        TimerBar = bar;
         _ = new Row(Theme.Hud.Gap, Edges.Symmetric(Theme.Hud.Gap * 1.5f, 0f), on: track)
         {
             DrivingHud.Label("TIME", Theme.Hud.Fonts.Label, 130f),
@@ -98,17 +93,11 @@ public sealed partial class ResultPanels
         TimerClock.SetActive(false);
     }
 
-    static Image Counter(string name, string caption, Text value)
+    static Row Counter(string name, string caption, Text value)
     {
-        var box = UiFactory.Image(name + " Readout", null, UiSprite.RoundedPanel, Theme.Hud.Backdrop, new Vector2(330f, Theme.Hud.RoundButton.Y));
-        box.CornerRadius = Theme.Hud.RoundButton.Y / 2f;
-        _ = new Row(Theme.Hud.Gap / 2f, Edges.Symmetric(Theme.Hud.Gap * 1.5f, 0f), on: box)
-        {
-            DrivingHud.Label(caption, Theme.Hud.Fonts.Label, 120f),
-            value,
-        };
+        var readout = DrivingHud.Readout(name + " Readout", caption, value, 330f, 120f);
         value.GameObject.Name = name;
-        return box;
+        return readout;
     }
 
     void BuildFailed()
