@@ -114,6 +114,7 @@ public sealed partial class LevelManager
     /// <summary>The cleared level moved its mode's unlock counter.</summary>
     public bool LastClearUnlocked { get; private set; }
 
+    readonly FillPercent fillPercent = new();
     bool advertHooked;
     int shownCoins = -1;
 
@@ -122,7 +123,7 @@ public sealed partial class LevelManager
     {
         ShowCoins();
         if (fillbar is not null && fillamount is not null)
-            fillamount.Value = ((int)(fillbar.FillAmount * 100f)).ToString(CultureInfo.InvariantCulture);
+            fillPercent.Show(fillbar, fillamount);
         if (!failed)
             return;
         player?.HandBreak(true);

@@ -315,9 +315,9 @@ public static class UiGalleryScene
     /// <summary>Mirrors a fill bar's amount as a whole percentage.</summary>
     sealed class FillReadout : Component
     {
+        readonly FillPercent percent = new(" %");
         Image? bar;
         Text? label;
-        int shown = -1;
 
         public void Set(Image fill, Text text)
         {
@@ -327,13 +327,8 @@ public static class UiGalleryScene
 
         protected override void Update()
         {
-            if (bar is null || label is null)
-                return;
-            var percent = (int)(bar.FillAmount * 100f);
-            if (percent == shown)
-                return;
-            shown = percent;
-            label.Value = percent.ToString(CultureInfo.InvariantCulture) + " %";
+            if (bar is not null && label is not null)
+                percent.Show(bar, label);
         }
     }
 }

@@ -6,6 +6,7 @@ using Curbside.Platform.Scenes;
 using Curbside.Platform.Tweening;
 using Curbside.Platform.UI;
 using Curbside.Scenes;
+using Curbside.Ui;
 
 namespace Curbside.Menus.Boot;
 
@@ -19,6 +20,7 @@ public sealed class LoadingManager : Component
     public const float FillTarget = 0.6f;
 
     readonly Random rand = new();
+    readonly FillPercent fillPercent = new();
     Tween? fill;
 
     /// <summary>The tips, one shown at random.</summary>
@@ -54,7 +56,7 @@ public sealed class LoadingManager : Component
     protected override void Update()
     {
         if (fillbar is not null && fillamount is not null)
-            fillamount.Value = ((int)(fillbar.FillAmount * 100f)).ToString(CultureInfo.InvariantCulture);
+            fillPercent.Show(fillbar, fillamount);
         if (Input.GetKeyDown(Key.R))
             SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
     }

@@ -8,6 +8,7 @@ using Curbside.Platform.Tweening;
 using Curbside.Platform.UI;
 using Curbside.Progression;
 using Curbside.State;
+using Curbside.Ui;
 
 namespace Curbside.Menus.Panels;
 
@@ -28,6 +29,7 @@ public sealed partial class MainManager : Component
     /// <summary>The message of buttons whose offer is not there yet.</summary>
     public const string ComingSoonText = "Coming Soon";
 
+    readonly FillPercent loadingPercent = new();
     int shownCoins = -1;
 
     /// <summary>The live controller.</summary>
@@ -171,7 +173,7 @@ public sealed partial class MainManager : Component
     protected override void Update()
     {
         if (loadingPanel is { ActiveSelf: true } && loadingfillbar is not null && loadingfillamount is not null)
-            loadingfillamount.Value = ((int)(loadingfillbar.FillAmount * 100f)).ToString(CultureInfo.InvariantCulture);
+            loadingPercent.Show(loadingfillbar, loadingfillamount);
         if (Wallet.Coins.Balance != shownCoins)
             Setcoins();
         if (BackPressed())
