@@ -136,7 +136,7 @@ public sealed class ViewSceneTests : IDisposable
         Assert.False(guides.Showing);
         scene.Tap(Key.G);
         scene.Seconds(0.6f, steer);
-        Assert.True(guides.Showing);
+        Assert.True(guides.Showing && lines.IsActiveAndEnabled);
         Assert.Equal(CameraViews.GuideLayer, lines.GameObject.Layer);
         var bend = ViewMathsTests.MeanX(lines.Mesh!);
 

@@ -8,7 +8,8 @@ namespace Curbside.Controls.Views;
 
 /// <summary>
 /// Shows the reverse guide lines behind the car while reverse is engaged, bent to where the car goes at its present
-/// steering angle; they are on their own layer, so each camera chooses whether it shows them.
+/// steering angle; they are on their own layer, so each camera chooses whether it shows them. Hidden, the renderer
+/// simply has no mesh. The car's meshes are built on the first frame it is on the road, not at the first reverse.
 /// </summary>
 public sealed class ReverseGuides : Component
 {
@@ -24,7 +25,7 @@ public sealed class ReverseGuides : Component
     public CarController? car;
 
     /// <summary>Whether the lines show now.</summary>
-    public bool Showing => lines?.GameObject.ActiveSelf ?? false;
+    public bool Showing => lines?.Mesh is not null;
 
     /// <summary>The guide line meshes of <paramref name="template"/>, built the first time they are asked for.</summary>
     public static GuideLineMeshes MeshesOf(CarTemplate template)
@@ -39,11 +40,12 @@ public sealed class ReverseGuides : Component
     {
         if (lines is null)
             return;
-        var template = CarSelectionManager.instance?.Current?.Template;
-        var show = template is not null && binding is { InReverse: true } && car is not null;
-        if (lines.GameObject.ActiveSelf != show)
-            lines.GameObject.SetActive(show);
-        if (show)
-            lines.Mesh = MeshesOf(template!).For(car!.CurrentSteerAngle);
+        if (CarSelectionManager.instance?.Current?.Template is not { } template || car is null)
+        {
+            lines.Mesh = null;
+            return;
+        }
+        var meshes = MeshesOf(template);
+        lines.Mesh = binding is { InReverse: true } ? meshes.For(car.CurrentSteerAngle) : null;
     }
 }

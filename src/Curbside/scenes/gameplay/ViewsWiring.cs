@@ -40,7 +40,7 @@ public static class ViewsWiring
         director.spot = spot.GetComponent<BoxCollider>();
         director.cockpit = Cockpit(rig, view, car, look, fieldOfView);
 
-        var lines = new GameObject("Reverse Guides", active: false) { Layer = CameraViews.GuideLayer };
+        var lines = new GameObject("Reverse Guides") { Layer = CameraViews.GuideLayer };
         lines.Transform.SetParent(car.Root.Transform, false);
         var renderer = lines.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = GuideMaterial;
