@@ -91,15 +91,8 @@ public sealed partial class AnimationManager
     /// </summary>
     public void FinishlevelAnimation(bool show, GameObject panel)
     {
-        var s = Restart(nameof(FinishlevelAnimation));
-        if (!show)
-        {
-            At(s, 0f, DoPopDownAnimation(LevelPassedPanel, panel));
-            At(s, 0f, DoImageFadeOutAnimation(LevelPassedBG));
+        if (ResultPanel(nameof(FinishlevelAnimation), LevelPassedPanel, LevelPassedBG, show, panel) is not { } s)
             return;
-        }
-        At(s, 0f, DoPopUpAnimation(LevelPassedPanel));
-        At(s, 0f, DoImageFadeInAnimation(LevelPassedBG));
         var star = 0f;
         foreach (var element in (ReadOnlySpan<RectTransform?>)[starsLevelClear1, starsLevelClear2, starsLevelClear3])
         {
@@ -116,15 +109,23 @@ public sealed partial class AnimationManager
 
     /// <summary>Opens the level-failed panel (the caller shows it) by popping its card up over its backdrop, or closes it on a revive.</summary>
     public void FailedlevelAnimation(bool show, GameObject panel)
+        => ResultPanel(nameof(FailedlevelAnimation), LevelFailedPanel, LevelFailedBG, show, panel);
+
+    /// <summary>
+    /// A result panel's card pops up while its backdrop fades in, or shrinks away while the backdrop fades out and then
+    /// hides the panel. Returns the opening's timeline for what plays after, or null for a closing.
+    /// </summary>
+    Sequence? ResultPanel(string operation, RectTransform? card, Image? backdrop, bool show, GameObject panel)
     {
-        var s = Restart(nameof(FailedlevelAnimation));
+        var s = Restart(operation);
         if (!show)
         {
-            At(s, 0f, DoPopDownAnimation(LevelFailedPanel, panel));
-            At(s, 0f, DoImageFadeOutAnimation(LevelFailedBG));
-            return;
+            At(s, 0f, DoPopDownAnimation(card, panel));
+            At(s, 0f, DoImageFadeOutAnimation(backdrop));
+            return null;
         }
-        At(s, 0f, DoPopUpAnimation(LevelFailedPanel));
-        At(s, 0f, DoImageFadeInAnimation(LevelFailedBG));
+        At(s, 0f, DoPopUpAnimation(card));
+        At(s, 0f, DoImageFadeInAnimation(backdrop));
+        return s;
     }
 }
