@@ -75,26 +75,21 @@ public sealed partial class DrivingHud
 
     void BuildPopUp()
     {
-        var dim = Dimmed("GameplayPopUpPanel", Canvas);
-        PopUpPanel = dim.GameObject;
         PopUpText = Label(ControlsManager.StartEngineFirst, Theme.Hud.Fonts.Hint);
         PopUpClose = TextButton("OK", Theme.Colors.Accent);
         var card = Card("PopUpCard", 1100f);
-        new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: card)
+        PopUpPanel = Dialog("GameplayPopUpPanel", Canvas, new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: card)
         {
             Label("Engine off", Theme.Hud.Fonts.Title, 900f),
             ((LayoutItem)PopUpText).Aligned(Align.Stretch),
             PopUpClose,
-        }.Pin(dim, Anchor.Center);
+        });
         PopUpCard = card.Rect();
         PopUpCard.LocalScale = Vector3.Zero;
-        PopUpPanel.SetActive(false);
     }
 
     void BuildSettings()
     {
-        var dim = Dimmed("SettingsPanel", Canvas);
-        SettingsPanel = dim.GameObject;
         SettingsClose = TextButton("Done", Theme.Colors.Accent);
         SteeringSizeSlider = SettingSlider("steeringSizeSlider", ControlSettings.SteeringSize, 1f);
         CameraSpeedSlider = SettingSlider("cameraTurningSpeed", ControlSettings.CameraTurningSpeed, 1f);
@@ -111,7 +106,7 @@ public sealed partial class DrivingHud
         }
         TrialCarButtons = cars;
 
-        new Column(Theme.Hud.Gap / 2f, Theme.Hud.Card.Padding, on: Card("SettingsCard", Theme.Hud.PanelWidth * 1.6f))
+        SettingsPanel = Dialog("SettingsPanel", Canvas, new Column(Theme.Hud.Gap / 2f, Theme.Hud.Card.Padding, on: Card("SettingsCard", Theme.Hud.PanelWidth * 1.6f))
         {
             Label("Settings", Theme.Hud.Fonts.Title),
             new Row(Theme.Hud.Gap * 2f, align: Align.Start)
@@ -132,8 +127,7 @@ public sealed partial class DrivingHud
             Caption("Try a car in this level"),
             carRow,
             ((LayoutItem)SettingsClose).Aligned(Align.Center),
-        }.Pin(dim, Anchor.Center);
-        SettingsPanel.SetActive(false);
+        });
         SoundSliders = [sound];
         MusicSliders = [music];
     }
@@ -185,21 +179,18 @@ public sealed partial class DrivingHud
 
     void BuildPause()
     {
-        var dim = Dimmed("PausePanel", Canvas);
-        PausePanel = dim.GameObject;
         ResumeButton = TextButton("Resume", Theme.Colors.Accent);
         HomeButton = TextButton("Menu", Theme.Colors.Track);
         var sound = SettingSlider("PauseSoundSlider", ControlSettings.Volume, 0f);
         var music = SettingSlider("PauseMusicSlider", ControlSettings.Volume, 0f);
-        new Column(Theme.Hud.Gap / 2f, Theme.Hud.Card.Padding, on: Card("PauseCard"))
+        PausePanel = Dialog("PausePanel", Canvas, new Column(Theme.Hud.Gap / 2f, Theme.Hud.Card.Padding, on: Card("PauseCard"))
         {
             Label("Paused", Theme.Hud.Fonts.Title),
             Caption("Sound"), sound,
             Caption("Music"), music,
             LayoutItem.Space(Theme.Hud.Gap),
             new Row(Theme.Hud.Gap, justify: Align.Center) { ResumeButton, HomeButton },
-        }.Pin(dim, Anchor.Center);
-        PausePanel.SetActive(false);
+        });
         SoundSliders = [.. SoundSliders, sound];
         MusicSliders = [.. MusicSliders, music];
     }

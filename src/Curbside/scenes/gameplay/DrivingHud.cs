@@ -40,6 +40,15 @@ public sealed partial class DrivingHud
     internal static Image Dimmed(string name, Component parent)
         => UiFactory.Image(name, null, UiSprite.Rectangle, Theme.Hud.Dim, default).Pin(parent, Anchor.Fill);
 
+    /// <summary>A panel over <paramref name="parent"/> that dims the view, with <paramref name="content"/> in its middle; it starts hidden.</summary>
+    internal static GameObject Dialog(string name, Component parent, Container content)
+    {
+        var dim = Dimmed(name, parent);
+        content.Pin(dim, Anchor.Center);
+        dim.GameObject.SetActive(false);
+        return dim.GameObject;
+    }
+
     internal static Image Card(string name, float width = Theme.Hud.PanelWidth) => Widget.Panel(name, Theme.Hud.Card, width);
 
     internal static Text Label(string value, TextStyle style, float width = 0f)

@@ -145,22 +145,19 @@ public sealed partial class ResultPanels
 
     void BuildRandomCar()
     {
-        var dim = DrivingHud.Dimmed("RandomCarPopUp", Canvas);
-        RandomCarPopUp = dim.GameObject;
         RandomCarWatch = IconTextButton("Watch", GameIcons.ArrowRight, Theme.Colors.Accent);
         RandomCarClose = DrivingHud.TextButton("No thanks", Theme.Colors.Track);
         var card = DrivingHud.Card("RandomCarPopPanel", 1200f);
-        new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: card)
+        RandomCarPopUp = DrivingHud.Dialog("RandomCarPopUp", Canvas, new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: card)
         {
             UiFactory.Image("RandomCarIcon", null, GameIcons.Car, Theme.Colors.Gold, new Vector2(220f)),
             DrivingHud.Label("Drive a surprise car", Theme.Hud.Fonts.Title, 1000f),
             DrivingHud.Label("Watch a short video and drive one of the garage's", Theme.Hud.Fonts.Hint, 1080f),
             DrivingHud.Label("bigger cars in the next levels, until you go back to the menu.", Theme.Hud.Fonts.Hint, 1080f),
             new Row(Theme.Hud.Gap, justify: Align.Center) { RandomCarClose, RandomCarWatch },
-        }.Pin(dim, Anchor.Center);
+        });
         RandomCarCard = card.Rect();
         RandomCarCard.LocalScale = Vector3.Zero;
         RandomCarCard.AnchoredPosition = new Vector2(0f, -2000f);
-        RandomCarPopUp.SetActive(false);
     }
 }

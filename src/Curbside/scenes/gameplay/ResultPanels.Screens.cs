@@ -56,14 +56,12 @@ public sealed partial class ResultPanels
 
     void BuildScreens()
     {
-        var win = DrivingHud.Dimmed("GameWinpanel", Canvas);
-        GameWinpanel = win.GameObject;
         WinCoins = DrivingHud.Label("0", Theme.Hud.Fonts.Title with { Color = Theme.Colors.Gold }, 260f);
         WinNext = IconTextButton("Next", GameIcons.ArrowRight, Theme.Colors.Accent);
         WinRetry = DrivingHud.TextButton("Retry", Theme.Colors.Track);
         WinHome = DrivingHud.TextButton("Menu", Theme.Colors.Track);
         var winCard = DrivingHud.Card("GameWinCard");
-        new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: winCard)
+        GameWinpanel = DrivingHud.Dialog("GameWinpanel", Canvas, new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: winCard)
         {
             new Row(Theme.Hud.Gap, justify: Align.Center) { Star("Star", 150f), DrivingHud.Label("PARKED!", Theme.Hud.Fonts.Title, 480f), Star("Star", 150f) },
             new Row(Theme.Hud.Gap / 2f, justify: Align.Center)
@@ -74,35 +72,28 @@ public sealed partial class ResultPanels
             },
             DrivingHud.Label("The next lot is open", Theme.Hud.Fonts.Hint, 1000f),
             new Row(Theme.Hud.Gap, justify: Align.Center) { WinHome, WinRetry, WinNext },
-        }.Pin(win, Anchor.Center);
+        });
         GameWinCard = winCard.Rect();
-        GameWinpanel.SetActive(false);
 
-        var over = DrivingHud.Dimmed("GameOverPanel", Canvas);
-        GameOverPanel = over.GameObject;
         OverRetry = DrivingHud.TextButton("Retry", Theme.Colors.Accent);
         OverSkip = IconTextButton("Skip", GameIcons.ArrowRight, Theme.Colors.Track);
         OverHome = DrivingHud.TextButton("Menu", Theme.Colors.Track);
         var overCard = DrivingHud.Card("GameOverCard");
-        new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: overCard)
+        GameOverPanel = DrivingHud.Dialog("GameOverPanel", Canvas, new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: overCard)
         {
             DrivingHud.Label("GAME OVER", Theme.Hud.Fonts.Title with { Color = Theme.Colors.Danger }, 1000f),
             DrivingHud.Label("Three hits and the lot is closed for this try.", Theme.Hud.Fonts.Hint, 1100f),
             new Row(Theme.Hud.Gap, justify: Align.Center) { OverHome, OverRetry, OverSkip },
-        }.Pin(over, Anchor.Center);
+        });
         GameOverCard = overCard.Rect();
-        GameOverPanel.SetActive(false);
 
-        var pause = DrivingHud.Dimmed("GamePuasePanel", Canvas);
-        GamePuasePanel = pause.GameObject;
         PauseResume = DrivingHud.TextButton("Resume", Theme.Colors.Accent);
         PauseHome = DrivingHud.TextButton("Menu", Theme.Colors.Track);
-        new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: DrivingHud.Card("GamePauseCard"))
+        GamePuasePanel = DrivingHud.Dialog("GamePuasePanel", Canvas, new Column(Theme.Hud.Gap, Theme.Hud.Card.Padding, Align.Center, on: DrivingHud.Card("GamePauseCard"))
         {
             DrivingHud.Label("Paused", Theme.Hud.Fonts.Title, 1000f),
             DrivingHud.Label("The lot waits for you", Theme.Hud.Fonts.Hint, 1000f),
             new Row(Theme.Hud.Gap, justify: Align.Center) { PauseResume, PauseHome },
-        }.Pin(pause, Anchor.Center);
-        GamePuasePanel.SetActive(false);
+        });
     }
 }

@@ -64,10 +64,16 @@ public sealed class ResultWiring(DrivingHud hud, ResultPanels panels, PlayerCar 
         screens.levels = levels;
         screens.winCard = panels.GameWinCard;
         screens.overCard = panels.GameOverCard;
-        var counter = panels.WinCoins.GameObject.AddComponent<ScoreCounter>();
-        counter.txt = panels.WinCoins;
-        screens.winCoins = counter;
+        screens.winCoins = CountingUp(panels.WinCoins);
         return screens;
+    }
+
+    /// <summary>A count-up of coins shown in <paramref name="text"/>.</summary>
+    static ScoreCounter CountingUp(Text text)
+    {
+        var counter = text.GameObject.AddComponent<ScoreCounter>();
+        counter.txt = text;
+        return counter;
     }
 
     void LevelRun(LevelManager run, GameObject rig)
@@ -91,9 +97,7 @@ public sealed class ResultWiring(DrivingHud hud, ResultPanels panels, PlayerCar 
         run.player_transform = car.Root.Transform;
         run.objectToRotate = rig.Transform.Find("objectToRotate");
         run.ParticleEffects = Confetti(car.Root.Transform);
-        var counter = panels.ClearedCoins.GameObject.AddComponent<ScoreCounter>();
-        counter.txt = panels.ClearedCoins;
-        run.clearedCoins = counter;
+        run.clearedCoins = CountingUp(panels.ClearedCoins);
     }
 
     /// <summary>A burst of gold and white flakes thrown up over the car when the level is cleared.</summary>
