@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Building;
@@ -20,9 +21,13 @@ public static class Widget
     public static Canvas Screen(string name)
     {
         var canvas = UiFactory.Canvas(name);
-        UiFactory.Image("Background", canvas, UiSprite.Rectangle, Theme.Colors.Background, Vector2.Zero).Pin(canvas, Anchor.Fill);
+        Cover("Background", canvas, Theme.Colors.Background);
         return canvas;
     }
+
+    /// <summary>A plain picture in <paramref name="color"/> over the whole of <paramref name="parent"/>: a background, or a dim that keeps pointers from what lies behind.</summary>
+    public static Image Cover(string name, Component parent, Color color)
+        => UiFactory.Image(name, null, UiSprite.Rectangle, color, Vector2.Zero).Pin(parent, Anchor.Fill);
 
     /// <summary>A text in <paramref name="style"/>; the width matters only where no container stretches it.</summary>
     public static Text Label(string value, TextStyle style, float width = 0f)

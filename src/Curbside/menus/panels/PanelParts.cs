@@ -25,7 +25,7 @@ public static class PanelParts
 
     /// <summary>A picture over the whole of <paramref name="panel"/> that dims what lies behind and keeps pointers from it.</summary>
     public static Image Backdrop(RectTransform panel, Color? color = null)
-        => UiFactory.Image("Backdrop", null, UiSprite.Rectangle, color ?? Theme.Menu.Dim, Vector2.Zero).Pin(panel, Anchor.Fill);
+        => Widget.Cover("Backdrop", panel, color ?? Theme.Menu.Dim);
 
     /// <summary>
     /// A slot the layout places, holding <paramref name="element"/> over all of it: the element's anchored position is

@@ -19,7 +19,7 @@ public static class LoadingPanelScreen
     {
         var screen = ScreenParts.Screen<LoadingScreen>(canvas, ScreenNames.Loading);
         var body = ScreenParts.Body(screen);
-        UiFactory.Image("Background", body, UiSprite.Rectangle, Theme.Colors.Background, Vector2.Zero).Rect().Stretch();
+        Widget.Cover("Background", body, Theme.Colors.Background);
 
         var (track, fill) = Widget.FillBar("Bar track", "fillbar", new Vector2(BarWidth, 30f), Theme.Colors.Accent);
         var figure = Widget.Label("0", Theme.Fonts.Title with { Alignment = TextAlignment.MiddleRight }, 160f);

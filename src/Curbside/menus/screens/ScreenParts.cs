@@ -30,7 +30,7 @@ public static class ScreenParts
     public static RectTransform Body(MenuScreen screen) => screen.Content ?? screen.Rect();
 
     /// <summary>A dim over the lot behind the screen's content.</summary>
-    public static void Dim(MenuScreen screen) => UiFactory.Image("Dim", Body(screen), UiSprite.Rectangle, MenuStyle.Dim, Vector2.Zero).Rect().Stretch();
+    public static void Dim(MenuScreen screen) => Widget.Cover("Dim", Body(screen), MenuStyle.Dim);
 
     /// <summary>The screen's title at its top left, beside its back button.</summary>
     public static void Header(MenuScreen screen, string title, MenuManager manager)

@@ -16,7 +16,7 @@ public static class UpdatePromptPanel
     {
         var panel = UiFactory.Box("UpdatePanel", canvas, System.Numerics.Vector2.Zero);
         panel.Stretch();
-        UiFactory.Image("Dim", panel, UiSprite.Rectangle, MenuStyle.Dim, System.Numerics.Vector2.Zero).Rect().Stretch();
+        Widget.Cover("Dim", panel, MenuStyle.Dim);
         var controller = panel.GameObject.AddComponent<UpdateManager>();
         controller.UpdatePanel = panel.GameObject;
         new Column(Theme.Gap.Large, MenuStyle.CardPadding, on: Widget.Card("Update card", 820f))

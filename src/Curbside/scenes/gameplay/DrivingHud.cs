@@ -38,7 +38,7 @@ public sealed partial class DrivingHud
     }
 
     internal static Image Dimmed(string name, Component parent)
-        => UiFactory.Image(name, null, UiSprite.Rectangle, Theme.Hud.Dim, default).Pin(parent, Anchor.Fill);
+        => Widget.Cover(name, parent, Theme.Hud.Dim);
 
     /// <summary>A panel over <paramref name="parent"/> that dims the view, with <paramref name="content"/> in its middle; it starts hidden.</summary>
     internal static GameObject Dialog(string name, Component parent, Container content)
