@@ -25,7 +25,8 @@ static class DrivePath
 
     static readonly Key[] Used = [Key.R, Key.W, Key.A, Key.S, Key.D];
 
-    static readonly int LapFrames = Lap.Sum(segment => segment.Frames);
+    /// <summary>Frames of one lap.</summary>
+    public static readonly int LapFrames = Lap.Sum(segment => segment.Frames);
 
     /// <summary>Holds the keys of frame <paramref name="frame"/> of the drive and releases the others.</summary>
     public static void Apply(InputState input, int frame)

@@ -103,8 +103,10 @@ public sealed class Animator : Component
 
     void TakeTransition(AnimatorController source)
     {
-        foreach (var transition in source.Transitions)
+        var transitions = source.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             if (transition.From is null ? transition.To == CurrentState : transition.From != CurrentState)
                 continue;
             var due = transition.Parameter is null

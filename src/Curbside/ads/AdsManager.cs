@@ -239,10 +239,13 @@ public sealed class AdsManager : Component
 
     void HandleUserEarnedReward() => GiveReward();
 
-    /// <summary>A rewarded video that paid nothing is asked for again after a pause, so later requests are not left to the fallback.</summary>
+    /// <summary>
+    /// A rewarded video that paid nothing is asked for again after a pause, so later requests are not left to the
+    /// fallback; with adverts turned off every load fails and rewarded requests pay at once, so none is asked for.
+    /// </summary>
     void RetryLater(FullScreenAd spent)
     {
-        if (!IsDestroyed)
+        if (!IsDestroyed && Ads.Settings.Enabled)
             StartCoroutine(Retry(spent));
     }
 

@@ -58,12 +58,10 @@ public static class DriveTestScene
         driver.Spawn(CarTemplates.ByNumber(Prefs.GetInt(LastCarKey, 1)), level.Start.Position, level.Start.Rotation);
     }
 
-    static Text BuildReadout()
+    static DriveReadout BuildReadout()
     {
         var canvas = UiFactory.Canvas("Readout Canvas");
-        var panel = UiFactory.Image("Readout Panel", canvas, UiSprite.RoundedPanel, Theme.Colors.Panel, new Vector2(560f, 150f));
-        panel.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(560f, 150f));
-        var readout = UiFactory.Label("Readout", panel, string.Empty, 34f, new Vector2(520f, 130f), TextAlignment.MiddleLeft, Theme.Palette);
+        var readout = new DriveReadout(canvas);
         var help = UiFactory.Label("Help", canvas, "W drive   S brake/reverse   A D steer   Space handbrake   G gear   1-4 car   R reset", 26f, new Vector2(1800f, 40f), palette: Theme.Palette);
         help.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(1800f, 40f));
         return readout;
@@ -89,7 +87,7 @@ public static class DriveTestScene
 
         public ParkingSpotWatch? Bay { get; set; }
 
-        public Text? Readout { get; set; }
+        public DriveReadout? Readout { get; set; }
 
         public LevelPose? StartPose { get; set; }
 
@@ -174,8 +172,7 @@ public static class DriveTestScene
             if (shown == lastShown)
                 return;
             lastShown = shown;
-            Readout.Value = string.Create(CultureInfo.InvariantCulture,
-                $"{rig.Template.Name}  {(gear == DriveGear ? "D" : "R")}\n{mph} mph   gear {car.m_GearNum + 1}   revs {revs}%\nhits {hits}");
+            Readout.Show(rig.Template, gear != DriveGear, mph, car.m_GearNum + 1, revs, hits);
         }
     }
 

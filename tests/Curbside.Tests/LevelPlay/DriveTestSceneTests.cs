@@ -31,9 +31,8 @@ public sealed class DriveTestSceneTests : IDisposable
         host.StepSeconds(2f);
         var body = Car.GetComponent<Rigidbody>()!;
         Assert.True(Vector3.Dot(body.Velocity, body.Transform.Forward) > 3f);
-        var readout = host.FindObject("Readout").GetComponent<Text>()!.Value;
-        Assert.Contains("Pipit  D", readout);
-        Assert.Contains($"{(int)MathF.Round(Car.CurrentSpeed)} mph", readout);
+        Assert.Equal("Pipit  D", host.FindObject("Readout Car").GetComponent<Text>()!.Value);
+        Assert.StartsWith($"{(int)MathF.Round(Car.CurrentSpeed)} mph", host.FindObject("Readout Speed").GetComponent<Text>()!.Value);
     }
 
     [Fact]
