@@ -1,4 +1,3 @@
-using System.Globalization;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Devices;
 using Curbside.Platform.Objects;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Platform.App;
 using Curbside.Platform.UI;
-using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Ui;
 using Curbside.Ui.Icons;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Menus.Boot;
 using Curbside.Platform.Objects;
 using Curbside.Platform.UI;
-using Curbside.Platform.UI.Building;
 using Curbside.Platform.UI.Layout;
 using Curbside.Ui;
 using Curbside.Ui.Icons;
