@@ -9,55 +9,72 @@ using Curbside.Ui;
 namespace Curbside.Scenes;
 
 /// <summary>
-/// The drive test's read-out panel: the car and its gear, the speed and the gearbox's gear, the revs and the hits,
-/// one line each. Every line is made once per value and kept, so that driving about allocates nothing.
+/// The drive test's read-out panel: the car and its gear; the speed and the gearbox's gear; the revs and the hits.
+/// Each figure is a label of its own whose texts are made once, so that driving about allocates nothing.
 /// </summary>
 sealed class DriveReadout
 {
     const float LineHeight = 43f;
-    const int MostCachedHits = 99;
+    const float SecondColumn = 200f;
+
+    static readonly string[] Speeds = Table(300, "{0} mph");
+    static readonly string[] Gears = Table(10, "gear {0}");
+    static readonly string[] Revs = Table(101, "revs {0}%");
+    static readonly string[] Hits = Table(100, "hits {0}");
 
     readonly Text car;
     readonly Text speed;
-    readonly Text engine;
-    readonly Dictionary<(CarTemplate, bool), string> carLines = [];
-    readonly Dictionary<int, string> speedLines = [];
-    readonly Dictionary<int, string> engineLines = [];
+    readonly Text gear;
+    readonly Text revs;
+    readonly Text hits;
+    CarTemplate? shownCar;
+    string forward = string.Empty;
+    string backward = string.Empty;
 
-    /// <summary>Builds the panel at the top left of a canvas of its own.</summary>
+    /// <summary>Builds the panel at the top left of <paramref name="canvas"/>.</summary>
     public DriveReadout(Component canvas)
     {
         var panel = UiFactory.Image("Readout Panel", canvas, UiSprite.RoundedPanel, Theme.Colors.Panel, new Vector2(560f, 150f));
         panel.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(560f, 150f));
-        car = Line(panel, "Readout Car", 0);
-        speed = Line(panel, "Readout Speed", 1);
-        engine = Line(panel, "Readout Engine", 2);
+        car = Label(panel, "Readout Car", 0, 0f);
+        speed = Label(panel, "Readout Speed", 1, 0f);
+        gear = Label(panel, "Readout Gear", 1, SecondColumn);
+        revs = Label(panel, "Readout Revs", 2, 0f);
+        hits = Label(panel, "Readout Hits", 2, SecondColumn);
     }
 
-    /// <summary>Shows the figures; a line whose figures have been shown before takes its kept text.</summary>
-    public void Show(CarTemplate template, bool reverse, int mph, int gearNumber, int revs, int hits)
+    /// <summary>Shows the figures.</summary>
+    public void Show(CarTemplate template, bool reverse, int mph, int gearNumber, int revsPercent, int hitCount)
     {
-        if (!carLines.TryGetValue((template, reverse), out var carLine))
-            carLines[(template, reverse)] = carLine = template.Name + (reverse ? "  R" : "  D");
-        car.Value = carLine;
-        var speedKey = mph * 100 + gearNumber;
-        if (!speedLines.TryGetValue(speedKey, out var speedLine))
-            speedLines[speedKey] = speedLine = string.Create(CultureInfo.InvariantCulture, $"{mph} mph   gear {gearNumber}");
-        speed.Value = speedLine;
-        var engineKey = revs * 1000 + hits;
-        if (!engineLines.TryGetValue(engineKey, out var engineLine))
+        if (!ReferenceEquals(template, shownCar))
         {
-            engineLine = string.Create(CultureInfo.InvariantCulture, $"revs {revs}%   hits {hits}");
-            if (hits <= MostCachedHits)
-                engineLines[engineKey] = engineLine;
+            shownCar = template;
+            forward = template.Name + "  D";
+            backward = template.Name + "  R";
         }
-        engine.Value = engineLine;
+        car.Value = reverse ? backward : forward;
+        speed.Value = Pick(Speeds, mph, "{0} mph");
+        gear.Value = Pick(Gears, gearNumber, "gear {0}");
+        revs.Value = Pick(Revs, revsPercent, "revs {0}%");
+        hits.Value = Pick(Hits, hitCount, "hits {0}");
     }
 
-    static Text Line(Component panel, string name, int index)
+    static string Pick(string[] table, int value, string format)
+        => value >= 0 && value < table.Length ? table[value] : string.Format(CultureInfo.InvariantCulture, format, value);
+
+    static string[] Table(int count, string format)
     {
-        var text = UiFactory.Label(name, panel, string.Empty, 34f, new Vector2(520f, LineHeight), TextAlignment.MiddleLeft, Theme.Palette);
-        text.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(20f, -10f - index * LineHeight), new Vector2(520f, LineHeight));
+        var texts = new string[count];
+        for (var i = 0; i < count; i++)
+            texts[i] = string.Format(CultureInfo.InvariantCulture, format, i);
+        return texts;
+    }
+
+    static Text Label(Component panel, string name, int line, float column)
+    {
+        var size = new Vector2(520f - column, LineHeight);
+        var text = UiFactory.Label(name, panel, string.Empty, 34f, size, TextAlignment.MiddleLeft, Theme.Palette);
+        text.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(20f + column, -10f - line * LineHeight), size);
         return text;
     }
 }
