@@ -139,6 +139,7 @@ public sealed partial class ControlsManager : Component
             if (carUserControlscript is { canMove: true })
                 userInput.Forward(false);
         }
+        TutorialManager.Advance();
         CancelInvoke(nameof(Fade));
         neutralcarsound?.SetActive(false);
     }

@@ -1,6 +1,8 @@
 using Curbside.LevelPlay;
 using Curbside.Platform.Diagnostics;
 using Curbside.Platform.Objects;
+using Curbside.Platform.Scenes;
+using Curbside.Scenes;
 
 namespace Curbside.Controls;
 
@@ -23,13 +25,25 @@ public sealed class UserInput : Component
             return;
         controller.canMove = Can;
         controller.Foward(Can);
+        TutorialManager.Advance();
     }
 
     /// <summary>The handbrake went down (true) or up.</summary>
-    public void Handbreak(bool can) => Find()?.HandBreak(can);
+    public void Handbreak(bool can)
+    {
+        Find()?.HandBreak(can);
+        TutorialManager.Advance();
+    }
 
-    /// <summary>The gear lever was pressed.</summary>
-    public void ShiftGear() => Find()?.ShiftGear();
+    /// <summary>The gear lever was pressed; in the tutorial it also lets the handbrake go fully.</summary>
+    public void ShiftGear()
+    {
+        Find()?.ShiftGear();
+        if (SceneManager.ActiveScene.Name != GameScenes.Tutorial)
+            return;
+        Find()?.ResetTireTorques();
+        TutorialManager.Advance();
+    }
 
     /// <summary>A held control began (true) or ended, so the orbit camera keeps still meanwhile.</summary>
     public void StopCameraMove(bool Can) => Find()?.StopCameraMove(Can);

@@ -44,17 +44,23 @@ public static class GameplayScene
     const float MirrorHeight = 1.1f;
 
     /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>
+    /// Creates the scene's objects on the course of level file <paramref name="course"/> when given: a course of the
+    /// scene's own (the tutorial's), shown whatever level and mode are stored, by day and with no mode dress.
+    /// </summary>
+    public static void Build(Scene scene, string? course)
     {
         var mode = PlayerState.Mode.Get();
         var number = PlayerState.CurrentLevel.Get();
         var practice = mode == LevelModes.Practice.Code;
         var layout = ResultWiring.LayoutNumber(number);
-        if (LevelScene.Load(GameplayLevel.FileFor(layout, practice)) is not { } level)
+        if (LevelScene.Load(course ?? GameplayLevel.FileFor(layout, practice)) is not { } level)
             return;
         var built = LevelBuilder.Build(level, night: false);
 
-        var levels = BuildLevelHolders(built, layout, practice, out var practiceCourse);
+        var levels = BuildLevelHolders(built, layout, practice, out var practiceCourse, course is null ? null : new GameObject("Course"));
         var car = PlayerCar.Build(level.Start.Position, level.Start.Rotation);
         car.Root.AddComponent<CollisionDetection>();
         var spot = built.Spot.AddComponent<ParkingSpotWatch>();
@@ -66,7 +72,7 @@ public static class GameplayScene
         var intro = BuildIntroCamera(level.Start, built.Look);
         var hud = DrivingHud.Build();
         var results = ResultPanels.Build(hud);
-        hud.IntroCaption.Value = IntroCaption(mode, number);
+        hud.IntroCaption.Value = course is null ? IntroCaption(mode, number) : OwnCourseCaption;
 
         var manager = new GameObject("GameManager", active: false);
         var sound = BuildSound(manager, car.Controller);
@@ -84,6 +90,7 @@ public static class GameplayScene
         intro.Enabled = false;
         levelManager.StartingCamera = intro;
         var modeManager = wiring.Mode(built, levels, practiceCourse);
+        modeManager.Enabled = course is null;
         wiring.Devices();
         wiring.Preview(mainCamera.GameObject, follow);
         wiring.Widgets(levelManager, controls, binding, angles, animations, sound.Manager);
@@ -102,8 +109,11 @@ public static class GameplayScene
         return found.Name + "   LEVEL " + LevelModes.InModeNumber(number, mode).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>One holder per global level number, the course's props under the holder of the level played (or under the practice course).</summary>
-    static GameObject[] BuildLevelHolders(BuiltLevel built, int number, bool practice, out GameObject practiceCourse)
+    /// <summary>What the intro says on a course of the scene's own.</summary>
+    public const string OwnCourseCaption = "TUTORIAL";
+
+    /// <summary>One holder per global level number, the course's props under the holder of the level played (or under the practice course, or under <paramref name="own"/> for a course of the scene's own).</summary>
+    static GameObject[] BuildLevelHolders(BuiltLevel built, int number, bool practice, out GameObject practiceCourse, GameObject? own)
     {
         var root = new GameObject("Levels");
         var holders = new GameObject[LevelModes.LevelTotal];
@@ -113,7 +123,7 @@ public static class GameplayScene
             holders[i].Transform.SetParent(root.Transform, false);
         }
         practiceCourse = new GameObject("ParingLevel");
-        var owner = practice ? practiceCourse : holders[Math.Clamp(number, 1, holders.Length) - 1];
+        var owner = own ?? (practice ? practiceCourse : holders[Math.Clamp(number, 1, holders.Length) - 1]);
         foreach (var prop in built.Props)
             prop.Transform.SetParent(owner.Transform, true);
         built.Spot.Transform.Parent?.SetParent(owner.Transform, true);

@@ -1,10 +1,29 @@
+using Curbside.Controls;
+using Curbside.LevelPlay;
+using Curbside.Platform.Objects;
 using Curbside.Platform.Scenes;
+using Curbside.Scenes.Tutorial;
 
 namespace Curbside.Scenes;
 
-/// <summary>Builds the Tutorial scene.</summary>
+/// <summary>Builds the Tutorial scene: the driving scene on the tutorial's own open course, with the instruction panels and the tutorial that walks through them.</summary>
 public static class TutorialScene
 {
+    /// <summary>The level file of the tutorial's course.</summary>
+    public const string Course = "tutorial";
+
     /// <summary>Creates the scene's objects.</summary>
-    public static void Build(Scene scene) => EmptyScene.Build(scene, "the tutorial");
+    public static void Build(Scene scene)
+    {
+        GameplayScene.Build(scene, Course);
+        var steps = TutorialSteps.Build();
+        var holder = new GameObject("TutorialManager", active: false);
+        var tutorial = holder.AddComponent<TutorialManager>();
+        tutorial.Steps = steps.Panels;
+        tutorial.relay = GameObject.FindObjectOfType<UserInput>();
+        foreach (var back in steps.BackButtons)
+            back.Clicked += tutorial.PreviousStep;
+        steps.Play.Clicked += tutorial.StartGamePlay;
+        holder.SetActive(true);
+    }
 }
