@@ -44,4 +44,8 @@ public sealed class ReachCheckTests
         Assert.Equal(4, problems.Count);
         Assert.All(problems, p => Assert.EndsWith(problem, p, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_tutorial_course_lets_every_car_set_off_and_reach_its_spot()
+        => Assert.Empty(ReachCheck.Problems(LevelFiles.Load(Curbside.Scenes.TutorialScene.Course)));
 }

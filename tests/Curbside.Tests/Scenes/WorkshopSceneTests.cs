@@ -82,18 +82,4 @@ public sealed class WorkshopSceneTests : IDisposable
         Frame(() => input.SetKey(Key.Escape, true));
         Assert.True(Application.QuitRequested);
     }
-
-    [Theory]
-    [InlineData("Tutorial", "the tutorial")]
-    public void A_scene_with_nothing_built_in_it_says_what_it_is_and_escape_leads_back(string scene, string purpose)
-    {
-        host.Load(scene);
-        Frame();
-
-        var words = host.Runtime.Objects.Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<Text>()?.Value).OfType<string>().ToList();
-        Assert.Contains(scene, words);
-        Assert.Contains($"This scene will hold {purpose}. Nothing is built in it yet.", words);
-        Frame(() => input.SetKey(Key.Escape, true));
-        Assert.Equal(GameScenes.Workshop, SceneManager.ActiveScene.Name);
-    }
 }

@@ -194,7 +194,13 @@ public sealed record Course(int Number, Finish Finish, Stage[] Stages, float Dif
                         s.ParkedCar(first + i * 3f, row + 0.2f, Finish == Finish.Reverse || s.Random.Next(3) == 0 ? 180f : 0f, lit: true);
                 s.Spot = (new Vector2(first + spot * 3f, row), Finish == Finish.Reverse ? 180f : 0f);
                 if (Finish == Finish.Reverse && Stages.Length == 0)
-                    s.Start = new() { Position = new Vector3(first + spot * 3f, 0f, row - 13f), Yaw = 180f };
+                {
+                    var lane = first + spot * 3f;
+                    s.Start = new() { Position = new Vector3(lane, 0f, row - 13f), Yaw = 180f };
+                    foreach (var side in (float[])[-1f, 1f])
+                        for (var at = row - 9f; at <= row - 4f; at += 2.5f)
+                            s.Add("cone", lane + side * 3.4f, at);
+                }
                 return row + 3.6f;
             }
             case Finish.Angled:

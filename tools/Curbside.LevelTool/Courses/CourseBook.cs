@@ -46,6 +46,9 @@ public static class CourseBook
         (Row, [WallChicane, Slider]), (Garages, [Spinner, Slalom]), (Angled, [Slider, WallChicane]), (Kerbside, [Gates, ConeChicane]), (Side, [Slalom, Spinner, WallChicane]),
     ];
 
+    /// <summary>Levels laid out by hand, which the tool leaves as they are: the first of DAY, a timed lot and the first of NO HIT, which the game's own tests drive on.</summary>
+    public static readonly IReadOnlySet<int> HandMade = new HashSet<int> { 1, 45, 71 };
+
     /// <summary>The recipe of global level <paramref name="number"/> (1 to 100).</summary>
     public static Course Level(int number)
     {
