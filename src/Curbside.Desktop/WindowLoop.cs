@@ -16,10 +16,10 @@ public static class WindowLoop
 
     /// <summary>
     /// Opens the window while the session (data folder, preference store, first scene) is built on a worker thread,
-    /// then runs until the window closes, the game quits, the frame count is reached or the screenshot is written;
-    /// returns the exit code.
+    /// then runs until the window closes, the game quits, the frame count is reached, the screenshot is written or the
+    /// <paramref name="companion"/> (if any) has finished; returns the exit code.
     /// </summary>
-    public static int Run(GameOptions options)
+    public static int Run(GameOptions options, IFrameCompanion? companion = null)
     {
         if (!DisplayProbe.CanOpenWindow())
         {
@@ -38,7 +38,7 @@ public static class WindowLoop
                 Console.Error.WriteLine(NoWindow);
                 return 3;
             }
-            return Loop(session);
+            return Loop(session, companion);
         }
         finally
         {
@@ -47,7 +47,7 @@ public static class WindowLoop
         }
     }
 
-    static int Loop(GameSession session)
+    static int Loop(GameSession session, IFrameCompanion? companion)
     {
         var options = session.Options;
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -58,7 +58,7 @@ public static class WindowLoop
         var pacing = new FramePacing(host.Window);
         var limit = options.Frames ?? long.MaxValue;
         var clock = Stopwatch.StartNew();
-        for (long frame = 0; frame < limit && !Raylib.WindowShouldClose() && !Application.QuitRequested; frame++)
+        for (long frame = 0; frame < limit && !Raylib.WindowShouldClose() && !Application.QuitRequested && companion is not { Finished: true }; frame++)
         {
             pacing.Apply();
             host.Input.Sample();
@@ -66,8 +66,9 @@ public static class WindowLoop
                 ToggleFullScreen();
             Raylib.BeginDrawing();
             var seconds = frame == 0 ? 1f / 60f : Maths.Clamp(Raylib.GetFrameTime(), 0f, LongestFrame);
+            companion?.BeforeFrame(session.Runtime, seconds);
             session.Runtime.Frame(seconds);
-            var shoot = options.Screenshot is not null && clock.Elapsed.TotalSeconds >= options.ScreenshotAfter;
+            var shoot = options.Screenshot is not null && (companion?.ShotDue ?? clock.Elapsed.TotalSeconds >= options.ScreenshotAfter);
             if (shoot)
                 exitCode = Screenshot.Write(options.Screenshot!) ? 0 : 1;
             Raylib.EndDrawing();

@@ -4,6 +4,7 @@ using Curbside.LevelTool.Driving;
 namespace Curbside.LevelTool.Tests;
 
 /// <summary>The level check refuses a course whose start is blocked or whose spot cannot be reached, and passes a sound one.</summary>
+[Collection("Engine")]
 public sealed class ReachCheckTests
 {
     /// <summary>A small walled lot with one spot at the far end; each broken case adds one wall.</summary>

@@ -3,6 +3,7 @@ using System.Globalization;
 using Curbside.LevelTool.Courses;
 using Curbside.LevelTool.Driving;
 using Curbside.LevelTool.Proof;
+using Curbside.LevelTool.Watching;
 
 var command = args.FirstOrDefault();
 var rest = args.Skip(1).ToList();
@@ -17,6 +18,8 @@ switch (command)
         return 0;
     case "verify":
         return Verify(rest);
+    case "watch":
+        return WatchCommand.Run(rest, Console.Out, Console.Error);
     case "limits":
     {
         var folder = rest.FirstOrDefault() ?? "src/Curbside/content/levels/data";
@@ -43,7 +46,7 @@ switch (command)
         return problems.Count == 0 ? 0 : 1;
     }
     default:
-        Console.Error.WriteLine("usage: generate [FOLDER] | limits [FOLDER [REPORT]] | verify [LEVELS] [--jobs N] | check FILE... | prefs FOLDER KEY=N... | drive-here LEVEL:CAR...");
+        Console.Error.WriteLine("usage: generate [FOLDER] | limits [FOLDER [REPORT]] | verify [LEVELS] [--jobs N] | check FILE... | prefs FOLDER KEY=N... | drive-here LEVEL:CAR... | " + WatchCommand.Usage);
         Console.Error.WriteLine("LEVELS: numbers and ranges such as 1-20,45 (0 is the practice course); all levels and the practice course by default.");
         return 2;
 }

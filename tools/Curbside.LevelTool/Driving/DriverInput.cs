@@ -1,3 +1,5 @@
+using Curbside.Platform.Devices;
+
 namespace Curbside.LevelTool.Driving;
 
 /// <summary>What the automatic driver holds in one frame: the player's own controls, nothing else.</summary>
@@ -8,4 +10,18 @@ public readonly record struct DriverInput(bool Accelerator, bool Handbrake, bool
 
     /// <summary>Holding the handbrake with the wheel straight.</summary>
     public static DriverInput Brake => new(false, true, false, 0f);
+
+    /// <summary>Whether the engine key is held.</summary>
+    public bool Engine { get; init; }
+
+    /// <summary>Holds these controls on <paramref name="input"/> for the coming frame, as the keyboard and a gamepad's stick would.</summary>
+    public void Feed(InputState input)
+    {
+        input.SetKey(Key.W, Accelerator);
+        input.SetKey(Key.Space, Handbrake);
+        input.SetKey(Key.G, Gear);
+        input.SetKey(Key.E, Engine);
+        input.SetGamepadConnected(true);
+        input.SetGamepadAxis(GamepadAxis.LeftX, Steering);
+    }
 }

@@ -49,6 +49,12 @@ public sealed class PathFollower(CarShape car, DrivePath path, DriveStyle style)
     /// <summary>What it is doing now.</summary>
     public Phase State => phase;
 
+    /// <summary>The leg being driven, from 0.</summary>
+    public int Leg => leg;
+
+    /// <summary>Metres of the current leg behind the car.</summary>
+    public float Travelled => nearest * DrivePath.Spacing;
+
     /// <summary>The input for this frame, from the car's rear-axle pose, its velocity over the ground and whether it is in reverse.</summary>
     public DriverInput Next(Pose pose, Vector2 velocity, bool inReverse)
     {

@@ -1,0 +1,82 @@
+using Curbside.Desktop;
+using Curbside.LevelPlay;
+using Curbside.LevelTool.Driving;
+using Curbside.Platform.Core;
+
+namespace Curbside.LevelTool.Watching;
+
+/// <summary>
+/// The automatic driver at the controls of the game's window: before each frame it holds what the <see cref="Pilot"/>
+/// asks for on the input the devices were just read into, so the car drives at real time through the player's
+/// controls while everything the player would see (the intro, the HUD, the result panel) plays as usual.
+/// </summary>
+public sealed class LiveDrive(DriveSetup drive, WatchMoment? moment, TextWriter output) : IFrameCompanion
+{
+    /// <summary>Seconds the level-won panel is up before it counts as shown (its opening motion is over).</summary>
+    public const float PanelOpened = 1.5f;
+
+    readonly Pilot pilot = new(drive);
+    IEnumerator<DriverInput>? frames;
+    float? lastFrame;
+    float? wonFor;
+    bool reversingSeen;
+    bool driving = true;
+
+    /// <summary>How the drive went; null while it goes on.</summary>
+    public DriveReport? Report => pilot.Report;
+
+    /// <summary>Whether the level-won panel was shown.</summary>
+    public bool Won => wonFor >= PanelOpened;
+
+    /// <inheritdoc/>
+    public bool? ShotDue { get; private set; }
+
+    /// <inheritdoc/>
+    public bool Finished { get; private set; }
+
+    /// <inheritdoc/>
+    public void BeforeFrame(Runtime runtime, float seconds)
+    {
+        if (lastFrame is { } ran)
+            pilot.Ran(ran);
+        lastFrame = seconds;
+        reversingSeen |= pilot.ReversingIntoSpot;
+        if (LevelManager.instance?.LevelPassedPanel is { ActiveSelf: true })
+            ShowingWon(seconds);
+        if (driving)
+            Drive(runtime);
+        ShotDue = moment switch
+        {
+            WatchMoment.After after => pilot.Seconds >= after.Seconds,
+            WatchMoment.Reversing => reversingSeen,
+            WatchMoment.Parked => pilot.Parked,
+            WatchMoment.Won => Won,
+            _ => false,
+        };
+        Finished = moment is not null && !driving && Report is { Parked: false };
+    }
+
+    void ShowingWon(float seconds)
+    {
+        var before = Won;
+        wonFor = (wonFor ?? 0f) + seconds;
+        if (Won == before)
+            return;
+        output.WriteLine("The level-won panel is up.");
+        output.Flush();
+    }
+
+    void Drive(Runtime runtime)
+    {
+        frames ??= pilot.Frames().GetEnumerator();
+        if (frames.MoveNext())
+        {
+            frames.Current.Feed(runtime.Input);
+            return;
+        }
+        driving = false;
+        output.WriteLine(DriveReport.Header);
+        output.WriteLine(pilot.Report!.Line());
+        output.Flush();
+    }
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace Curbside.LevelTool.Watching;
+
+/// <summary>A moment of a watched drive at which its screenshot is taken.</summary>
+public abstract record WatchMoment
+{
+    /// <summary>So many seconds of game time after the drive began.</summary>
+    public sealed record After(float Seconds) : WatchMoment;
+
+    /// <summary>While the car rolls back into the spot, a third of the way along the last leg.</summary>
+    public sealed record Reversing : WatchMoment;
+
+    /// <summary>The first frame the car stands parked in the spot.</summary>
+    public sealed record Parked : WatchMoment;
+
+    /// <summary>Once the level-won panel has been up long enough to have opened.</summary>
+    public sealed record Won : WatchMoment;
+
+    /// <summary>Reads "reversing", "parked", "won" or a number of seconds; null when it is none of them.</summary>
+    public static WatchMoment? Parse(string text) => text switch
+    {
+        "reversing" => new Reversing(),
+        "parked" => new Parked(),
+        "won" => new Won(),
+        _ when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0f => new After(seconds),
+        _ => null,
+    };
+}
