@@ -13,7 +13,8 @@ namespace Curbside.Bench;
 /// Cost of the physics of a level. The player's car, driven through the game's controls along a fixed drive, among
 /// 300 static colliders and a parking bay's trigger: the engine frame of one fixed step (every fixed-update callback,
 /// the wheels, Jitter's step, the contact and trigger reports) timed step by step against a bare Jitter step over the
-/// same colliders, in alternating blocks of the same run. Then 20 dynamic obstacles awake, and the car's
+/// same colliders with the car's wheel rays (<see cref="RawJitterLot"/>), in alternating blocks of the same run once
+/// both have reached their steady state. Then 20 dynamic obstacles awake, and the car's
 /// <see cref="CarController.Move"/> on its own.
 /// </summary>
 public sealed class PhysicsBench : IBenchSuite
@@ -23,6 +24,7 @@ public sealed class PhysicsBench : IBenchSuite
     static readonly Vector3 GroundSize = new(400f, 1f, 400f);
     static readonly Vector3 GroundCentre = new(0f, -0.5f, 0f);
     static readonly Vector3 PostSize = new(0.4f, 1f, 0.4f);
+    static readonly (Vector3 Centre, Vector3 Size) BayVolume = (new Vector3(0f, 1f, 12f), new Vector3(3f, 2f, 6f));
 
     /// <inheritdoc/>
     public string Name => "physics";
@@ -59,12 +61,22 @@ public sealed class PhysicsBench : IBenchSuite
         }
         for (var i = 0; i < 100; i++)
             EngineStep();
-        using var raw = new RawJitterLot(GroundSize, GroundCentre, posts, PostSize, CarTemplates.Pipit.Hull, rig!.Rigidbody.Body!);
+        var solids = posts.Select(post => (post, PostSize)).Prepend((GroundCentre, GroundSize));
+        var wheelRays = rig!.Wheels.Select(wheel => (wheel.Transform.TransformPoint(wheel.Center), wheel.SuspensionDistance + wheel.Radius));
+        using var raw = new RawJitterLot(solids, BayVolume, CarTemplates.Pipit.Hull, rig.Rigidbody.Body!, wheelRays);
+        void RawStep() => raw.Step(Clock.FixedStep);
 
+        SteadyState.Reach(() =>
+        {
+            EngineStep();
+            RawStep();
+        });
         var stepsBefore = physics.StepCount;
-        var (engine, bare) = new Interleaved(Blocks, BlockSteps, () => { }).Run(EngineStep, () => raw.Step(Clock.FixedStep), 500);
+        var (engine, bare) = new Interleaved(Blocks, BlockSteps, () => { }).Run(EngineStep, RawStep, 500);
         if (physics.StepCount - stepsBefore != engine.Seconds.Count + 500)
             throw new BenchFailedException("an engine frame did not take exactly one fixed step");
+        if (raw.GroundedWheels != 4)
+            throw new BenchFailedException($"the raw lot's wheel rays found the ground under {raw.GroundedWheels} of 4 wheels");
         Measure.Report(Name, "full fixed step, driven car + 300 colliders", Micro(engine), "us", "<= 200 us");
         Measure.Report(Name, "raw Jitter2 step, same colliders", Micro(bare), "us", "-");
         Measure.Report(Name, "full step / raw Jitter2 step", Interleaved.Ratios(bare, engine), "x", "<= 2 x");
@@ -109,9 +121,9 @@ public sealed class PhysicsBench : IBenchSuite
     static void AddBay(Rigidbody car)
     {
         var bay = new GameObject("Bay");
-        bay.Transform.Position = new Vector3(0f, 1f, 12f);
+        bay.Transform.Position = BayVolume.Centre;
         var volume = bay.AddComponent<BoxCollider>();
-        volume.Size = new Vector3(3f, 2f, 6f);
+        volume.Size = BayVolume.Size;
         volume.IsTrigger = true;
         bay.AddComponent<ParkingSpotWatch>().car = car;
     }

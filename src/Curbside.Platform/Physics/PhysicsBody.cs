@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Platform.Objects;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -15,6 +16,7 @@ internal sealed class PhysicsBody
     const float AngleEpsilon = 1e-6f;
 
     int syncedChanges;
+    bool sweptBoundsStale;
 
     PhysicsBody(RigidBody jitter, Transform transform, Rigidbody? owner)
     {
@@ -193,24 +195,66 @@ internal sealed class PhysicsBody
         Show(position, rotation);
     }
 
+    /// <summary>
+    /// Sets the linear velocity as Jitter's own setter does (waking the body unless it is all but zero), but leaves the
+    /// swept bounds of a continuous-collision body to <see cref="SyncSweptBounds"/>: Jitter would rebuild them in its
+    /// tree at every write, and a step writes the velocity several times.
+    /// </summary>
+    public void SetVelocity(Vector3 linear) => SetVelocities(linear, Jitter.Data.AngularVelocity);
+
+    /// <summary>Sets the angular velocity, like <see cref="SetVelocity"/>.</summary>
+    public void SetAngularVelocity(Vector3 angular) => SetVelocities(Jitter.Data.Velocity, angular);
+
+    /// <summary>Sets both velocities at once, like <see cref="SetVelocity"/>.</summary>
+    public void SetVelocities(Vector3 linear, Vector3 angular)
+    {
+        ref var data = ref Jitter.Data;
+        if (data.MotionType == MotionType.Static)
+            return;
+        JVector newLinear = linear;
+        JVector newAngular = angular;
+        if (Jitter.EnableCcd && (data.Velocity != newLinear || data.AngularVelocity != newAngular))
+            sweptBoundsStale = true;
+        data.Velocity = newLinear;
+        data.AngularVelocity = newAngular;
+        if (Wakes(newLinear, data.MotionType) || Wakes(newAngular, data.MotionType))
+            Jitter.SetActivationState(true);
+    }
+
+    /// <summary>Brings the swept bounds of the body's shapes in Jitter's tree up to its velocities, once, if they changed since.</summary>
+    public void SyncSweptBounds(DynamicTree tree, float deltaTime)
+    {
+        if (!sweptBoundsStale)
+            return;
+        sweptBoundsStale = false;
+        if (!Jitter.EnableCcd)
+            return;
+        foreach (var collider in Colliders)
+            foreach (var shape in collider.Shapes)
+                tree.Update(shape, deltaTime);
+    }
+
+    /// <summary>Whether Jitter's setters would wake a body for a velocity: a kinematic one for any motion, a dynamic one above a hair.</summary>
+    static bool Wakes(JVector velocity, MotionType type) => type == MotionType.Kinematic ? velocity != JVector.Zero : !MathHelper.CloseToZero(velocity);
+
     /// <summary>Turns a kinematic move request into the body's velocity for this step.</summary>
     public void DriveKinematic(Vector3 targetPosition, Quaternion targetRotation, float deltaTime)
     {
         var currentCenter = (Vector3)Jitter.Position;
         var targetCenter = CenterFor(targetPosition, targetRotation);
-        Jitter.Velocity = (targetCenter - currentCenter) / deltaTime;
+        var linear = (targetCenter - currentCenter) / deltaTime;
         var delta = targetRotation * Quaternion.Conjugate(Jitter.Orientation);
         if (delta.W < 0f)
             delta = -delta;
         var sin = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
         if (sin < AngleEpsilon)
         {
-            Jitter.AngularVelocity = JVector.Zero;
+            SetVelocities(linear, Vector3.Zero);
             return;
         }
         var angle = 2f * MathF.Atan2(sin, delta.W);
         var axis = new Vector3(delta.X, delta.Y, delta.Z) / sin;
-        Jitter.AngularVelocity = axis * (angle / deltaTime);
+        SetVelocities(linear, axis * (angle / deltaTime));
     }
 
     void Show(Vector3 position, Quaternion rotation)

@@ -112,7 +112,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         foreach (var body in Registry.Wheeled)
             wheelSolver.Step(body, deltaTime, Gravity);
         foreach (var body in Registry.Moving)
+        {
+            body.SyncSweptBounds(Jitter.DynamicTree, deltaTime);
             body.VelocityBeforeStep = body.Jitter.Velocity;
+        }
         Triggers.BeginStep();
         Jitter.Step(deltaTime, multiThread: false);
         StepCount++;

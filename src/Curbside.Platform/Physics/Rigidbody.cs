@@ -115,7 +115,7 @@ public sealed class Rigidbody : Component
             if (!Maths.IsFinite(value) || isKinematic)
                 return;
             velocity = value;
-            Live?.Jitter.Velocity = value;
+            Live?.SetVelocity(value);
         }
     }
 
@@ -128,7 +128,7 @@ public sealed class Rigidbody : Component
             if (!Maths.IsFinite(value) || isKinematic)
                 return;
             angularVelocity = value;
-            Live?.Jitter.AngularVelocity = value;
+            Live?.SetAngularVelocity(value);
         }
     }
 

@@ -44,8 +44,7 @@ static class StepPreparation
         owner.PendingAngularVelocityChange = Vector3.Zero;
         state.Linear /= 1f + owner.Drag * deltaTime;
         state.Angular /= 1f + owner.AngularDrag * deltaTime;
-        jitter.Velocity = state.Linear;
-        jitter.AngularVelocity = state.Angular;
+        body.SetVelocities(state.Linear, state.Angular);
     }
 
     /// <summary>Slows a body by its drag, straight in its data so that a body coming to rest may still fall asleep.</summary>

@@ -45,8 +45,7 @@ internal sealed class WheelSolver(PhysicsWorld world)
             Finish(wheel, in state, deltaTime, dynamic);
         if (!dynamic)
             return;
-        jitter.Velocity = state.Linear - fall;
-        jitter.AngularVelocity = state.Angular;
+        body.SetVelocities(state.Linear - fall, state.Angular);
         foreach (var wheel in wheels)
             PushGround(wheel);
     }

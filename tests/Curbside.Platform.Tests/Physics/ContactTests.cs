@@ -173,4 +173,33 @@ public sealed class ContactTests : IDisposable
         Assert.InRange(crate!.Position.Z, 28.5f, 29.5f);
         Assert.Equal(1, log!.Count("Enter Wall"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_launched_from_rest_at_a_thin_wall_by_game_code_stops_at_it(bool byVelocityChange)
+    {
+        Rigidbody? crate = null;
+        ContactLog? log = null;
+        scene.Load(() =>
+        {
+            PhysicsScene.Block("Wall", new Vector3(0f, 0f, 3f), new Vector3(10f, 10f, 0.1f));
+            crate = Drifter(Vector3.Zero, Vector3.Zero);
+            log = crate.GameObject.AddComponent<ContactLog>();
+            var steps = 0;
+            crate.GameObject.AddComponent<StepHook>().Each = () =>
+            {
+                if (++steps != 3)
+                    return;
+                var launch = new Vector3(0f, 0f, 150f);
+                if (byVelocityChange)
+                    crate.AddForce(launch, ForceMode.VelocityChange);
+                else
+                    crate.Velocity = launch;
+            };
+        });
+        scene.Steps(6);
+        Assert.InRange(crate!.Position.Z, 2f, 2.5f);
+        Assert.Equal(1, log!.Count("Enter Wall"));
+    }
 }
