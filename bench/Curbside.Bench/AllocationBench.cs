@@ -1,8 +1,9 @@
 namespace Curbside.Bench;
 
 /// <summary>
-/// Bytes allocated per frame, process-wide, in the window: driving the drive test, driving the night level, and each
-/// menu front end animating. Each case runs in a process of its own (<see cref="AllocationCase"/>).
+/// Bytes allocated per frame, process-wide, in the window: driving the drive test, driving the night level (in the
+/// chase view, from the driver's seat and from straight above), and each menu front end animating. Each case runs in
+/// a process of its own (<see cref="AllocationCase"/>).
 /// </summary>
 public sealed class AllocationBench : IBenchSuite
 {
@@ -10,6 +11,8 @@ public sealed class AllocationBench : IBenchSuite
     [
         ("alloc-drive", "driving the drive test"),
         ("alloc-night", "driving the night level"),
+        ("alloc-night-cockpit", "night level from the driver's seat"),
+        ("alloc-night-top", "night level from straight above"),
         ("alloc-menu-screens", "screen menu animating"),
         ("alloc-menu-panels", "panel menu animating"),
     ];

@@ -1,4 +1,5 @@
 using Curbside.Ads;
+using Curbside.Controls.Views;
 using Curbside.Desktop;
 using Curbside.Menus;
 using Curbside.Platform.App;
@@ -14,11 +15,12 @@ namespace Curbside.Bench;
 /// <summary>
 /// One allocation measurement in a process of its own: a scene of the game in the window at 1280 × 720, the whole
 /// frame (devices, scripts, physics, renderer, interface), and the bytes allocated on every thread over blocks of
-/// frames once it has warmed up. Prints bytes per frame as min / median / max over the blocks.
+/// frames once it has warmed up. Prints bytes per frame as min / median / max over the blocks. The blocks cover some
+/// 33 seconds of play, long enough for the rare things (gear shifts, the parking sensor, a lap's reset) to come round.
 /// </summary>
 abstract class AllocationCase : IBenchSuite
 {
-    const int Blocks = 12;
+    const int Blocks = 20;
     const int BlockFrames = 100;
 
     /// <inheritdoc/>
@@ -92,21 +94,58 @@ sealed class DriveAllocationCase : AllocationCase
     protected override void Steer(InputState input, int frame) => DrivePath.Apply(input, frame);
 }
 
-/// <summary>The night level in the driving scene with its whole HUD, driven along <see cref="GameplayDrive"/>.</summary>
-sealed class NightAllocationCase : AllocationCase
+/// <summary>
+/// The night level in the driving scene with its whole HUD, driven along <see cref="GameplayDrive"/> in the saloon,
+/// whose parking sensor looks around whenever the car slows down; seen from the view the subclass names.
+/// </summary>
+abstract class NightAllocationCase : AllocationCase
 {
-    /// <inheritdoc/>
-    public override string Name => "alloc-night";
+    const int SensorCar = 2;
+
+    /// <summary>The camera view the level is seen from.</summary>
+    protected abstract ViewKind View { get; }
 
     /// <inheritdoc/>
     protected override void Load(Runtime runtime)
     {
-        GameplayDrive.StoreKeys();
+        GameplayDrive.StoreKeys(View);
+        PlayerState.CarIndex.Set(SensorCar);
+        PlayerState.CarEquiped.Set(SensorCar - 1);
         LoadNamed(runtime, GameScenes.Gameplay);
     }
 
     /// <inheritdoc/>
     protected override void Steer(InputState input, int frame) => GameplayDrive.Apply(input, frame);
+}
+
+/// <summary>The night level in the chase view.</summary>
+sealed class NightChaseAllocationCase : NightAllocationCase
+{
+    /// <inheritdoc/>
+    public override string Name => "alloc-night";
+
+    /// <inheritdoc/>
+    protected override ViewKind View => ViewKind.Chase;
+}
+
+/// <summary>The night level from the driver's seat, its mirrors drawing.</summary>
+sealed class NightCockpitAllocationCase : NightAllocationCase
+{
+    /// <inheritdoc/>
+    public override string Name => "alloc-night-cockpit";
+
+    /// <inheritdoc/>
+    protected override ViewKind View => ViewKind.Cockpit;
+}
+
+/// <summary>The night level from straight above.</summary>
+sealed class NightTopDownAllocationCase : NightAllocationCase
+{
+    /// <inheritdoc/>
+    public override string Name => "alloc-night-top";
+
+    /// <inheritdoc/>
+    protected override ViewKind View => ViewKind.TopDown;
 }
 
 /// <summary>The main menu of one front end, animating on its own, for a player who has signed up and played the tutorial.</summary>

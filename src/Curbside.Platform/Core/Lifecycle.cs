@@ -18,6 +18,7 @@ internal sealed class Lifecycle(Runtime runtime)
     readonly List<(GameObject Target, double Due)> delayedDestroys = [];
     int deferDepth;
     readonly List<GameObject> deferred = [];
+    readonly Stack<List<Component>> spareSnapshots = new();
 
     public StepList Fixed { get; } = new(CallbackKinds.FixedUpdate);
     public StepList Frame { get; } = new(CallbackKinds.Update);
@@ -38,8 +39,7 @@ internal sealed class Lifecycle(Runtime runtime)
             var target = deferred[i];
             if (target.IsDestroyed)
                 continue;
-            foreach (var component in Snapshot(target))
-                Refresh(component);
+            RefreshEach(target);
         }
         deferred.Clear();
     }
@@ -90,8 +90,7 @@ internal sealed class Lifecycle(Runtime runtime)
         target.ActiveInHierarchy = active;
         if (!active)
             runtime.Scheduler.StopAllOn(target);
-        foreach (var component in Snapshot(target))
-            Refresh(component);
+        RefreshEach(target);
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
             RefreshHierarchy(children[i].GameObject);
@@ -162,8 +161,7 @@ internal sealed class Lifecycle(Runtime runtime)
         var children = target.Transform.Children;
         while (children.Count > 0)
             DestroyNow(children[^1].GameObject);
-        foreach (var component in Snapshot(target))
-            DestroyNow(component);
+        EachComponent(target, static (lifecycle, component) => lifecycle.DestroyNow(component));
         target.IsDestroyed = true;
         target.ActiveInHierarchy = false;
         target.Transform.SetParent(null, false);
@@ -226,5 +224,35 @@ internal sealed class Lifecycle(Runtime runtime)
             AdoptScene(children[i].GameObject, scene);
     }
 
-    static Component[] Snapshot(GameObject target) => target.Components.Count == 0 ? [] : [.. target.Components];
+    /// <summary>Refreshes each component <paramref name="target"/> has now; those its callbacks add or remove meanwhile are left to their own refresh.</summary>
+    void RefreshEach(GameObject target) => EachComponent(target, static (lifecycle, component) => lifecycle.Refresh(component));
+
+    /// <summary>Calls <paramref name="act"/> with each component <paramref name="target"/> has now, whatever the calls add or remove.</summary>
+    void EachComponent(GameObject target, Action<Lifecycle, Component> act)
+    {
+        var components = Snapshot(target);
+        try
+        {
+            foreach (var component in components)
+                act(this, component);
+        }
+        finally
+        {
+            Return(components);
+        }
+    }
+
+    /// <summary>A copy of <paramref name="target"/>'s components in a list kept for reuse (callbacks may nest), to hand back with <see cref="Return"/>.</summary>
+    List<Component> Snapshot(GameObject target)
+    {
+        var copy = spareSnapshots.Count > 0 ? spareSnapshots.Pop() : [];
+        copy.AddRange(target.Components);
+        return copy;
+    }
+
+    void Return(List<Component> copy)
+    {
+        copy.Clear();
+        spareSnapshots.Push(copy);
+    }
 }

@@ -1,6 +1,8 @@
 using Curbside.LevelPlay;
 using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
 using Curbside.Platform.Objects;
+using Curbside.Platform.Timing;
 using Curbside.Platform.Tweening;
 using Curbside.State;
 
@@ -58,6 +60,10 @@ public sealed class SoundManager : Component
     /// <summary>Clip of the parking sensor.</summary>
     public AudioClip? sensorBeep;
 
+    float fadeFrom;
+    float fadeTo = IdleVolume;
+    float fadeElapsed = LoopFadeSeconds;
+
     /// <inheritdoc/>
     protected override void Awake() => instance = this;
 
@@ -74,6 +80,7 @@ public sealed class SoundManager : Component
     /// <inheritdoc/>
     protected override void Update()
     {
+        FadeIdle();
         if (car is null)
             return;
         var pitch = EngineSoundMix.Evaluate(car.Revs, car.AccelInput).Pitch;
@@ -110,7 +117,9 @@ public sealed class SoundManager : Component
         raceSound?.GameObject.SetActive(can);
         if (neutralcarsoundspeaker is not { } idle)
             return;
-        Tweens.To(() => idle.Volume, value => idle.Volume = value, can ? 0f : IdleVolume, LoopFadeSeconds).SetTarget(idle);
+        fadeFrom = idle.Volume;
+        fadeTo = can ? 0f : IdleVolume;
+        fadeElapsed = 0f;
     }
 
     /// <summary>Gives the music the stored "music" volume.</summary>
@@ -118,6 +127,15 @@ public sealed class SoundManager : Component
     {
         if (Music is not null)
             Music.Volume = PlayerState.MusicVolume.Get();
+    }
+
+    /// <summary>Moves the idle loop's volume along its fade, eased as the game's tweens are, in game time.</summary>
+    void FadeIdle()
+    {
+        if (fadeElapsed >= LoopFadeSeconds || neutralcarsoundspeaker is not { } idle)
+            return;
+        fadeElapsed = MathF.Min(fadeElapsed + Time.DeltaTime, LoopFadeSeconds);
+        idle.Volume = Maths.Lerp(fadeFrom, fadeTo, Easing.Evaluate(Ease.OutQuad, fadeElapsed / LoopFadeSeconds));
     }
 
     void PlayEffect(AudioClip? clip)

@@ -113,8 +113,10 @@ public sealed class ParkingSensor : Component
     {
         var front = float.NegativeInfinity;
         var rear = float.PositiveInfinity;
-        foreach (var (center, size) in template.Hull)
+        var hull = template.Hull;
+        for (var i = 0; i < hull.Count; i++)
         {
+            var (center, size) = hull[i];
             front = MathF.Max(front, center.Z + size.Z / 2f);
             rear = MathF.Min(rear, center.Z - size.Z / 2f);
         }

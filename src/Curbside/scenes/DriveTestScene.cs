@@ -24,7 +24,7 @@ namespace Curbside.Scenes;
 /// A lot to try the cars on: a slalom of cones, a wall, a kerb, a ramp up to a platform and a marked bay whose floor
 /// lights amber while a car is in it and green once it stands there; the car sounds its engine. W/Up drives (in reverse gear it backs up),
 /// S/Down brakes and reverses from a standstill, A/D or Left/Right steer, Space holds the handbrake, G toggles drive
-/// and reverse, 1 to 4 change the car and R puts it back at the start. The lot opens with the car driven last. Given
+/// and reverse, 1 to 4 change the car and R puts it back at the start (the same car, moved, not built again). The lot opens with the car driven last. Given
 /// a level file to try, it drives on that level instead.
 /// </summary>
 public static class DriveTestScene
@@ -82,6 +82,7 @@ public static class DriveTestScene
         int wantedCar;
         bool wantsReset;
         int lastShown = -1;
+        string putBackLine = "";
 
         public ChaseCamera? Camera { get; set; }
 
@@ -100,6 +101,7 @@ public static class DriveTestScene
             }
             rig = CarBuilder.Build(template, position, rotation);
             Log.Info($"Drive test: driving {template.Name}");
+            putBackLine = $"Drive test: driving {template.Name} from the start again";
             rig.Root.AddComponent<HitCounter>();
             rig.Root.AddComponent<CarAudio>();
             Camera?.Follow(rig.Root.Transform);
@@ -132,6 +134,12 @@ public static class DriveTestScene
         {
             if (rig is null)
                 return;
+            if (wantsReset && wantedCar == 0 && StartPose is not null)
+            {
+                wantsReset = false;
+                PutBack(StartPose);
+                return;
+            }
             if (wantedCar != 0 || wantsReset)
             {
                 if (wantedCar != 0)
@@ -160,6 +168,22 @@ public static class DriveTestScene
                 car.Move(steering, throttle, throttle, 0f);
         }
 
+        /// <summary>Puts the car standing at <paramref name="pose"/> in drive, its hits forgotten, as a car built there would be.</summary>
+        void PutBack(LevelPose pose)
+        {
+            if (rig is null)
+                return;
+            rig.Root.Transform.Position = pose.Position;
+            rig.Root.Transform.Rotation = pose.Rotation;
+            rig.Rigidbody.Velocity = Vector3.Zero;
+            rig.Rigidbody.AngularVelocity = Vector3.Zero;
+            rig.Root.GetComponent<HitCounter>()?.Forget();
+            Camera?.Follow(rig.Root.Transform);
+            gear = DriveGear;
+            lastShown = -1;
+            Log.Info(putBackLine);
+        }
+
         void ShowReadout()
         {
             if (rig is null || Readout is null)
@@ -180,6 +204,8 @@ public static class DriveTestScene
     sealed class HitCounter : Component
     {
         public int Hits { get; private set; }
+
+        public void Forget() => Hits = 0;
 
         protected override void OnCollisionEnter(Collision collision)
         {
