@@ -55,6 +55,8 @@ public sealed class UiBench : IBenchSuite
             Step();
             ui.BuildDrawList(1920, 1080);
         }, "< 400 us", callsPerBatch: 200);
+        Console.WriteLine($"ui: mix at 1280x720 of the 500 elements: {UiMix.Of(ui.BuildDrawList(1280, 720))}");
+        GameScreenMix.Report(Name);
     }
 
     static readonly UiSprite[] Sprites = Enum.GetValues<UiSprite>();

@@ -68,11 +68,17 @@ public sealed class UiDrawBench : IBenchSuite
         long allocated = 0;
         var drawCalls = 0;
         var paintedBefore = overlay.IconsPainted;
+        var processor = new double[2];
+        var mainThread = new double[2];
+        using var process = Process.GetCurrentProcess();
         for (var turn = 0; turn < 2 * Turns; turn++)
         {
             var drawn = turn % 2 == 0;
             full.SetActive(drawn);
             var samples = drawn ? busy : empty;
+            process.Refresh();
+            var cpuBefore = process.TotalProcessorTime;
+            var mainBefore = MainThreadTime();
             for (var i = 0; i < FramesPerTurn; i++)
             {
                 var before = GC.GetTotalAllocatedBytes(precise: true);
@@ -87,12 +93,19 @@ public sealed class UiDrawBench : IBenchSuite
                 allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
                 drawCalls += overlay.DrawCalls;
             }
+            process.Refresh();
+            processor[drawn ? 0 : 1] += (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / FramesPerTurn;
+            mainThread[drawn ? 0 : 1] += (MainThreadTime() - mainBefore) / FramesPerTurn;
         }
         busy.Sort();
         empty.Sort();
         ReportSpread("500 elements, 1280x720 (frame)", busy, "reference");
         ReportSpread("empty canvas, 1280x720 (frame)", empty, "reference");
         Measure.Report(Name, "500 elements over the empty canvas (median)", Median(busy) - Median(empty), "ms", "<= 2");
+        Measure.Report(Name, "processor time per frame, all threads: 500 elements", processor[0] / Turns, "ms", "reference");
+        Measure.Report(Name, "processor time per frame, all threads: empty canvas", processor[1] / Turns, "ms", "reference");
+        Measure.Report(Name, "main thread's processor time per frame: 500 elements", mainThread[0] / Turns, "ms", "reference");
+        Measure.Report(Name, "main thread's processor time per frame: empty canvas", mainThread[1] / Turns, "ms", "reference");
         Measure.Report(Name, "allocated per animated frame (process)", (double)allocated / busy.Count, "B", "0");
         Measure.Report(Name, "draw calls per animated frame", (double)drawCalls / busy.Count, "calls", "few");
         Measure.Report(Name, "icons painted while timed (all sizes cached in warm-up)", overlay.IconsPainted - paintedBefore, "icons", "0");
@@ -103,6 +116,16 @@ public sealed class UiDrawBench : IBenchSuite
         Measure.Report(Name, what + " min", sorted[0], "ms", target);
         Measure.Report(Name, what + " median", Median(sorted), "ms", target);
         Measure.Report(Name, what + " max", sorted[^1], "ms", target);
+    }
+
+    /// <summary>Processor time in milliseconds that the process's main thread has had (read from /proc; 0 where there is none).</summary>
+    static double MainThreadTime()
+    {
+        var path = $"/proc/self/task/{Environment.ProcessId}/stat";
+        if (!File.Exists(path))
+            return 0;
+        var fields = File.ReadAllText(path).Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return (long.Parse(fields[11]) + long.Parse(fields[12])) * 10.0;
     }
 
     static double Median(List<double> sorted) => sorted[sorted.Count / 2];

@@ -1,6 +1,11 @@
 #version 330
 
-// Interface vertices come in window pixels; the rest passes through to the fragment stage.
+// Interface vertices come in window pixels; the rest passes through to the fragment stage. A layer whose triangles
+// are one colour each defines TINT_INTERPOLATION as flat, which spares the rasteriser the tint's interpolation.
+
+#ifndef TINT_INTERPOLATION
+#define TINT_INTERPOLATION
+#endif
 
 layout(location = 0) in vec2 vertexPosition;
 layout(location = 1) in vec2 vertexLocal;
@@ -11,7 +16,7 @@ uniform vec2 screenSize;
 
 out vec2 local;
 flat out vec4 shape;
-out vec4 tint;
+TINT_INTERPOLATION out vec4 tint;
 
 void main()
 {

@@ -4,13 +4,21 @@ using Curbside.Platform.UI;
 namespace Curbside.Desktop.Ui;
 
 /// <summary>
-/// Turns an image's draw command into triangles for the <see cref="UiBatch"/>: plain shapes as one quad worked out in
-/// the shader, icons as one quad of their atlas picture in the largest centred square. A horizontal fill cuts the quad
-/// at the filled width and a radial fill draws the pie of it that shows, so fills cost no more than whole pictures.
+/// Turns an image's draw command into triangles for the <see cref="UiBatch"/>: plain shapes worked out in the shader
+/// from their outline, icons as one quad of their atlas picture in the largest centred square. A box large enough is
+/// cut into its inside, drawn in one colour, and a frame round it as wide as its corners' rounding and a pixel along
+/// its sides, the only part whose outline must be worked out. A horizontal fill cuts the quad at the filled width and
+/// a radial fill draws the pie of it that shows, so fills cost no more than whole pictures.
 /// </summary>
 public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
 {
     const float RingInner = 0.84f;
+
+    /// <summary>Fewest pixels of inside for which a box is cut into inside and frame rather than drawn as one quad.</summary>
+    const float SmallestInside = 4096f;
+
+    /// <summary>Width in pixels of the frame along a box's straight sides: past it, inwards, the outline's smoothing has ended.</summary>
+    const float EdgePixels = 1.01f;
 
     /// <summary>Adds <paramref name="command"/>'s picture in <paramref name="color"/> (packed RGBA).</summary>
     public void Draw(in UiDrawCommand command, uint color)
@@ -27,11 +35,17 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
             (origin, var square) = OnPixels(command.Box, origin, side, IconAtlas.PaintedSide(pixels));
             var place = atlas.Place(icon, pixels);
             var texels = new Vector2(place.Z - place.X, place.W - place.Y) / square;
-            var map = new Mapping(UiLayer.Pictures, texels, new Vector2(place.X, place.Y) - origin * texels, UiVertex.IconPicture);
+            var map = new Mapping(UiPiece.Icon, texels, new Vector2(place.X, place.Y) - origin * texels, UiVertex.IconPicture);
             Fill(command, origin, square, map, color);
             return;
         }
         var half = new Vector2(width * 0.5f, height * 0.5f);
+        if (command.Sprite is UiSprite.Rectangle or UiSprite.RoundedPanel && (command.FillMethod == FillMethod.None || command.FillAmount >= 1f))
+        {
+            var radius = command.Sprite == UiSprite.RoundedPanel ? command.CornerRadius : 0f;
+            FramedBox(command.Box, new Vector2(width, height), Box(half, radius), radius, color);
+            return;
+        }
         var shape = command.Sprite switch
         {
             UiSprite.RoundedPanel => Box(half, command.CornerRadius),
@@ -52,11 +66,35 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
 
     /// <summary>A box of <paramref name="half"/> its size about its centre, corners rounded by <paramref name="radius"/>.</summary>
     static Mapping Box(Vector2 half, float radius)
-        => new(UiLayer.Shapes, Vector2.One, -half, new Vector4(half, radius, UiVertex.Filled));
+        => new(UiPiece.Shape, Vector2.One, -half, new Vector4(half, radius, UiVertex.Filled));
 
     /// <summary>The ellipse filling a box of <paramref name="half"/> its size, less what lies more than <paramref name="outline"/> radii inside its edge.</summary>
     static Mapping Ellipse(Vector2 half, float outline)
-        => new(UiLayer.Shapes, Vector2.One / half, -Vector2.One, new Vector4(1f, 1f, 1f, outline));
+        => new(UiPiece.Shape, Vector2.One / half, -Vector2.One, new Vector4(1f, 1f, 1f, outline));
+
+    /// <summary>
+    /// A whole box of <paramref name="size"/> with corners rounded by <paramref name="radius"/>: its inside in one
+    /// colour and its frame worked out from the outline (see <see cref="BoxFrame"/>); a box with little inside is one quad.
+    /// </summary>
+    void FramedBox(Matrix3x2 box, Vector2 size, in Mapping map, float radius, uint color)
+    {
+        var pixels = new Vector2(new Vector2(box.M11, box.M12).Length(), new Vector2(box.M21, box.M22).Length());
+        Span<BoxFrame.Part> parts = stackalloc BoxFrame.Part[BoxFrame.Parts];
+        if (!BoxFrame.Cut(size, radius, new Vector2(EdgePixels) / pixels, parts) || Area(parts[0], pixels) < SmallestInside)
+        {
+            Quad(box, Vector2.Zero, size, map, color);
+            return;
+        }
+        var fill = map with { Piece = UiPiece.Fill };
+        foreach (var part in parts)
+            Quad(box, part.Min, part.Max, part.Inside ? fill : map, color);
+    }
+
+    static float Area(BoxFrame.Part part, Vector2 pixels)
+    {
+        var size = (part.Max - part.Min) * pixels;
+        return size.X * size.Y;
+    }
 
     /// <summary>How many window pixels one box unit covers (the larger of the box's two axes).</summary>
     public static float Scale(Matrix3x2 box)
@@ -111,7 +149,7 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
         var count = FillGeometry.RadialPie(size.X, size.Y, amount, clockwise, points);
         var center = map.Vertex(box, origin + points[0], color);
         for (var i = 1; i + 1 < count; i++)
-            batch.Triangle(map.Layer, center, map.Vertex(box, origin + points[i], color), map.Vertex(box, origin + points[i + 1], color));
+            batch.Triangle(map.Piece, center, map.Vertex(box, origin + points[i], color), map.Vertex(box, origin + points[i + 1], color));
         Fringe(box, origin, points[0], points[1], points[2], map, color);
         Fringe(box, origin, points[0], points[count - 1], points[count - 2], map, color);
     }
@@ -132,7 +170,7 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
         var step = outward / Scale(box);
         var clear = color & 0x00FFFFFFu;
         batch.Quad(
-            map.Layer,
+            map.Piece,
             map.Vertex(box, origin + from, color),
             map.Vertex(box, origin + to, color),
             map.Vertex(box, origin + to + step, clear),
@@ -141,14 +179,14 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
 
     void Quad(Matrix3x2 box, Vector2 min, Vector2 max, in Mapping map, uint color)
         => batch.Quad(
-            map.Layer,
+            map.Piece,
             map.Vertex(box, min, color),
             map.Vertex(box, new Vector2(max.X, min.Y), color),
             map.Vertex(box, max, color),
             map.Vertex(box, new Vector2(min.X, max.Y), color));
 
-    /// <summary>The layer that draws a picture, where a point of the box lies in it (scaled and shifted), and its parameters.</summary>
-    readonly record struct Mapping(UiLayer Layer, Vector2 Scale, Vector2 Offset, Vector4 Shape)
+    /// <summary>What a picture shows, where a point of the box lies in it (scaled and shifted), and its parameters.</summary>
+    readonly record struct Mapping(UiPiece Piece, Vector2 Scale, Vector2 Offset, Vector4 Shape)
     {
         public UiVertex Vertex(Matrix3x2 box, Vector2 point, uint color)
             => new(Vector2.Transform(point, box), point * Scale + Offset, Shape, color);

@@ -106,7 +106,7 @@ public sealed class TextPainter(UiFont font, UiBatch batch, SpritePainter sprite
             {
                 var min = pen + glyph.Offset * size;
                 var max = min + glyph.Size * size;
-                batch.Quad(UiLayer.Pictures,
+                batch.Quad(UiPiece.Glyph,
                     new UiVertex(Vector2.Transform(min, box), glyph.TextureMin, shape, color),
                     new UiVertex(Vector2.Transform(new Vector2(max.X, min.Y), box), new Vector2(glyph.TextureMax.X, glyph.TextureMin.Y), shape, color),
                     new UiVertex(Vector2.Transform(max, box), glyph.TextureMax, shape, color),

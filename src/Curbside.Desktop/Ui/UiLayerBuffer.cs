@@ -13,11 +13,15 @@ public sealed unsafe class UiLayerBuffer : IDisposable
     readonly uint vertexArray;
     readonly uint vertexBuffer;
 
-    /// <summary>Compiles the layer's shader from Shaders/<paramref name="fragmentFile"/> and makes a buffer of <paramref name="triangles"/> triangles; the window must be open.</summary>
-    public UiLayerBuffer(string fragmentFile, int triangles)
+    /// <summary>
+    /// Compiles the layer's shader from Shaders/<paramref name="fragmentFile"/>, its tint the same over each triangle
+    /// when <paramref name="flatTint"/> is set, and makes a buffer of <paramref name="triangles"/> triangles; the window must be open.
+    /// </summary>
+    public UiLayerBuffer(string fragmentFile, bool flatTint, int triangles)
     {
         vertices = new UiVertex[triangles * 3];
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("ui.vs"), WithOutline(ShaderSource.Read(fragmentFile)));
+        var vertex = ShaderSource.Read("ui.vs");
+        Shader = Raylib.LoadShaderFromMemory(flatTint ? AfterVersion(vertex, "#define TINT_INTERPOLATION flat\n") : vertex, AfterVersion(ShaderSource.Read(fragmentFile), ShaderSource.Read("ui-outline.glsl")));
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
         vertexBuffer = Rlgl.LoadVertexBuffer(null, vertices.Length * UiVertex.Stride, true);
@@ -33,13 +37,11 @@ public sealed unsafe class UiLayerBuffer : IDisposable
     /// <summary>The layer's shader.</summary>
     public Shader Shader { get; }
 
-    /// <summary>Whether no triangle is waiting.</summary>
-    public bool IsEmpty => Count == 0;
+    /// <summary>Vertices added since the buffer was last emptied.</summary>
+    public int Count { get; private set; }
 
-    /// <summary>Whether another triangle fits.</summary>
-    public bool HasRoom => Count + 3 <= vertices.Length;
-
-    int Count { get; set; }
+    /// <summary>Whether <paramref name="triangles"/> more triangles fit.</summary>
+    public bool HasRoom(int triangles) => Count + 3 * triangles <= vertices.Length;
 
     /// <summary>Adds one triangle; there must be room (see <see cref="HasRoom"/>).</summary>
     public void Add(in UiVertex a, in UiVertex b, in UiVertex c)
@@ -50,22 +52,29 @@ public sealed unsafe class UiLayerBuffer : IDisposable
         Count += 3;
     }
 
-    /// <summary>Draws the waiting triangles in one call with the layer's shader, already enabled with its uniforms, and empties the layer.</summary>
-    public void Draw()
+    /// <summary>Copies the added vertices to the GPU in one go and binds them for <see cref="DrawRange"/>.</summary>
+    public void Upload()
     {
         Rlgl.EnableVertexArray(vertexArray);
         fixed (UiVertex* data = vertices)
             Rlgl.UpdateVertexBuffer(vertexBuffer, data, Count * UiVertex.Stride, 0);
-        Rlgl.DrawVertexArray(0, Count);
-        Rlgl.DisableVertexArray();
-        Count = 0;
     }
 
-    /// <summary>The fragment shader's text with the plain shapes' outline functions put in after its first (version) line.</summary>
-    static string WithOutline(string source)
+    /// <summary>Draws <paramref name="count"/> uploaded vertices from <paramref name="first"/> with the layer's shader, already enabled with its uniforms.</summary>
+    public void DrawRange(int first, int count)
+    {
+        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.DrawVertexArray(first, count);
+    }
+
+    /// <summary>Forgets the added vertices.</summary>
+    public void Clear() => Count = 0;
+
+    /// <summary>A shader's text with <paramref name="insert"/> put in after its first (version) line.</summary>
+    static string AfterVersion(string source, string insert)
     {
         var lineEnd = source.IndexOf('\n') + 1;
-        return string.Concat(source.AsSpan(0, lineEnd), ShaderSource.Read("ui-outline.glsl"), source.AsSpan(lineEnd));
+        return string.Concat(source.AsSpan(0, lineEnd), insert, source.AsSpan(lineEnd));
     }
 
     /// <summary>Frees the shader and the buffers.</summary>

@@ -7,7 +7,8 @@ using PlatformColor = Curbside.Platform.Rendering.Color;
 namespace Curbside.Desktop.Ui;
 
 /// <summary>
-/// Draws the canvases of the user interface over the 3D picture, back to front, through one batch of triangles.
+/// Draws the canvases of the user interface over the 3D picture, back to front, through one batch of triangles;
+/// elements with no alpha left are passed over.
 /// The batch, the icon atlas and the font are made the first time there is something to draw and kept for the
 /// window's life (every scene's interface shares them).
 /// </summary>
@@ -48,6 +49,8 @@ public sealed class UiOverlay : IOverlayRenderer, IDisposable
         foreach (ref readonly var command in list.Commands)
         {
             var color = Pack(command.Color);
+            if (color >> 24 == 0)
+                continue;
             if (command.Kind == UiDrawKind.Text)
                 text!.Draw(command, color);
             else

@@ -1,9 +1,10 @@
 #version 330
 
-// The interface's pictures: icons from the icon atlas (shape.x -1: the colour added whatever the tint, the coverage,
-// and the tint's share, premultiplied), characters from the font texture (shape.x -2), and the few small plain shapes
-// drawn over them (shape.x, their half-width, is positive; see ui-outline.glsl, which is put in after the first
-// line). The output is premultiplied.
+// Whatever must be drawn over a later layer's waiting triangles: icons from the icon atlas (shape.x -1: the colour
+// added whatever the tint, the coverage, and the tint's share, premultiplied), characters from the font texture
+// (shape.x -2), and plain shapes (shape.x, their half-width, is positive; see ui-outline.glsl, which is put in after
+// the first line). Every pixel pays for all three, so the batch sends here only what it must. The output is
+// premultiplied.
 
 in vec2 local;
 flat in vec4 shape;
