@@ -1,29 +1,51 @@
 namespace Curbside.Platform.Physics;
 
-/// <summary>Two colliders that meet, the one that joined the world first as <see cref="A"/>.</summary>
-internal abstract class ColliderPair(Collider a, Collider b)
+/// <summary>Two colliders that meet, the one that joined the world first as <see cref="A"/>; reused for other colliders once the two have parted.</summary>
+internal abstract class ColliderPair
 {
     /// <summary>The collider that joined the world first.</summary>
-    public Collider A { get; } = a;
+    public Collider A { get; private set; } = null!;
 
     /// <summary>The other collider.</summary>
-    public Collider B { get; } = b;
+    public Collider B { get; private set; } = null!;
 
     /// <summary>Whether the pair was dropped (one of its colliders left the world); it is skipped until it is swept out.</summary>
     public bool Dead { get; set; }
+
+    /// <summary>Whether the pair is in its set's list of pairs.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Whether an exit report for the collider that stayed waits in its set's departures.</summary>
+    internal bool Queued { get; set; }
 
     /// <summary>Whether <paramref name="collider"/> is one of the two.</summary>
     public bool Has(Collider collider) => A == collider || B == collider;
 
     /// <summary>The one of the two that is not <paramref name="collider"/>.</summary>
     public Collider Other(Collider collider) => A == collider ? B : A;
+
+    /// <summary>Starts the pair afresh for <paramref name="a"/> and <paramref name="b"/>.</summary>
+    internal void Meet(Collider a, Collider b)
+    {
+        A = a;
+        B = b;
+        Dead = false;
+        Begin();
+    }
+
+    /// <summary>Clears what the pair kept of an earlier meeting, for the colliders now in <see cref="A"/> and <see cref="B"/>.</summary>
+    protected abstract void Begin();
 }
 
-/// <summary>The pairs of colliders in the order they first met, found by either order of the two.</summary>
-internal sealed class ColliderPairs<TPair>(Func<Collider, Collider, TPair> create) where TPair : ColliderPair
+/// <summary>
+/// The pairs of colliders in the order they first met, found by either order of the two. Pairs that parted are kept
+/// for the next colliders that meet, so that touches coming and going allocate nothing.
+/// </summary>
+internal sealed class ColliderPairs<TPair> where TPair : ColliderPair, new()
 {
     readonly Dictionary<(Collider, Collider), TPair> index = [];
     readonly List<Departure> departures = [];
+    readonly Stack<TPair> spare = [];
 
     /// <summary>The pairs in the order they first met (dead ones included until <see cref="Sweep"/>).</summary>
     public List<TPair> All { get; } = [];
@@ -34,7 +56,9 @@ internal sealed class ColliderPairs<TPair>(Func<Collider, Collider, TPair> creat
         var key = x.Order < y.Order ? (x, y) : (y, x);
         if (index.TryGetValue(key, out var pair))
             return pair;
-        pair = create(key.Item1, key.Item2);
+        pair = spare.Count > 0 ? spare.Pop() : new TPair();
+        pair.Meet(key.Item1, key.Item2);
+        pair.Listed = true;
         index.Add(key, pair);
         All.Add(pair);
         return pair;
@@ -55,16 +79,18 @@ internal sealed class ColliderPairs<TPair>(Func<Collider, Collider, TPair> creat
     /// </summary>
     public void DropAll(Collider collider, Func<TPair, bool> met)
     {
-        for (var i = departures.Count - 1; i >= 0; i--)
+        for (var i = 0; i < departures.Count; i++)
             if (departures[i].Stays == collider)
-                departures.RemoveAt(i);
+                departures[i] = departures[i] with { Cancelled = true };
         foreach (var pair in All)
         {
             if (pair.Dead || !pair.Has(collider))
                 continue;
             Drop(pair);
-            if (met(pair))
-                departures.Add(new Departure(pair, pair.Other(collider)));
+            if (!met(pair))
+                continue;
+            pair.Queued = true;
+            departures.Add(new Departure(pair, pair.Other(collider), Cancelled: false));
         }
     }
 
@@ -72,13 +98,20 @@ internal sealed class ColliderPairs<TPair>(Func<Collider, Collider, TPair> creat
     public void SendDepartures(Action<TPair, Collider> send)
     {
         var count = departures.Count;
-        for (var i = 0; i < count && i < departures.Count; i++)
-            send(departures[i].Pair, departures[i].Stays);
-        departures.RemoveRange(0, Math.Min(count, departures.Count));
+        for (var i = 0; i < count; i++)
+            if (!departures[i].Cancelled)
+                send(departures[i].Pair, departures[i].Stays);
+        for (var i = 0; i < count; i++)
+        {
+            var pair = departures[i].Pair;
+            pair.Queued = false;
+            Release(pair);
+        }
+        departures.RemoveRange(0, count);
     }
 
-    /// <summary>A pair whose other collider left the world while the two met: <see cref="Stays"/> is owed an exit report.</summary>
-    readonly record struct Departure(TPair Pair, Collider Stays);
+    /// <summary>A pair whose other collider left the world while the two met: <see cref="Stays"/> is owed an exit report, unless it left too.</summary>
+    readonly record struct Departure(TPair Pair, Collider Stays, bool Cancelled);
 
     /// <summary>Drops the pairs that <paramref name="keep"/> rejects and removes the dead ones, keeping the order of the rest.</summary>
     public void Sweep(Func<TPair, bool> keep)
@@ -93,7 +126,16 @@ internal sealed class ColliderPairs<TPair>(Func<Collider, Collider, TPair> creat
                 continue;
             }
             Drop(pair);
+            pair.Listed = false;
+            Release(pair);
         }
         All.RemoveRange(write, All.Count - write);
+    }
+
+    /// <summary>Keeps a dropped pair for reuse once nothing refers to it any more: out of the list and out of the departures.</summary>
+    void Release(TPair pair)
+    {
+        if (!pair.Listed && !pair.Queued)
+            spare.Push(pair);
     }
 }

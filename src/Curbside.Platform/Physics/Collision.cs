@@ -9,14 +9,12 @@ namespace Curbside.Platform.Physics;
 /// </summary>
 public sealed class Collision
 {
-    internal Collision(Collider own, Collider other)
+    internal Collision()
     {
-        Own = own;
-        Collider = other;
     }
 
     /// <summary>The other collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; } = null!;
 
     /// <summary>The other collider's object.</summary>
     public GameObject GameObject => Collider.GameObject;
@@ -28,7 +26,7 @@ public sealed class Collision
     public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 
     /// <summary>This side's collider.</summary>
-    public Collider Own { get; }
+    public Collider Own { get; private set; } = null!;
 
     /// <summary>The first contact point, with the normal pointing from the other collider towards this one.</summary>
     public ContactPoint Contact { get; internal set; }
@@ -38,4 +36,14 @@ public sealed class Collision
 
     /// <summary>Total impulse the contact applied in the last step, in newton-seconds.</summary>
     public float Impulse { get; internal set; }
+
+    /// <summary>Makes this the side of <paramref name="own"/> in a new touch of <paramref name="other"/>.</summary>
+    internal void Begin(Collider own, Collider other)
+    {
+        Own = own;
+        Collider = other;
+        Contact = default;
+        RelativeVelocity = default;
+        Impulse = 0f;
+    }
 }

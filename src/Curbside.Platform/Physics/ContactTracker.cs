@@ -21,7 +21,7 @@ internal sealed class ContactTracker
 
     readonly PhysicsWorld world;
     readonly Dictionary<Arbiter, Pair> arbiters = [];
-    readonly ColliderPairs<Pair> pairs = new(static (a, b) => new Pair(a, b));
+    readonly ColliderPairs<Pair> pairs = new();
     readonly List<Arbiter> scratch = [];
 
     public ContactTracker(PhysicsWorld world)
@@ -175,13 +175,23 @@ internal sealed class ContactTracker
 
     static Vector3 Velocity(Collider collider) => collider.Body is { IsMoving: true } body ? body.VelocityBeforeStep : Vector3.Zero;
 
-    sealed class Pair(Collider a, Collider b) : ColliderPair(a, b)
+    sealed class Pair : ColliderPair
     {
-        public Collision ForA { get; } = new(a, b);
-        public Collision ForB { get; } = new(b, a);
+        public Collision ForA { get; } = new();
+        public Collision ForB { get; } = new();
         public int Arbiters { get; set; }
         public bool Touching { get; set; }
         public bool Pushed { get; set; }
         public int Apart { get; set; }
+
+        protected override void Begin()
+        {
+            ForA.Begin(A, B);
+            ForB.Begin(B, A);
+            Arbiters = 0;
+            Touching = false;
+            Pushed = false;
+            Apart = 0;
+        }
     }
 }

@@ -18,7 +18,7 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
     static readonly Func<Pair, bool> HasEntered = static pair => pair.Entered;
     static readonly Action<Pair, Collider> SendExit = static (pair, stays) => CallbackSender.SendTrigger(stays, pair.Other(stays), ContactEvent.Exit);
 
-    readonly ColliderPairs<Pair> pairs = new(static (a, b) => new Pair(a, b));
+    readonly ColliderPairs<Pair> pairs = new();
     int step;
 
     public TriggerTracker(PhysicsWorld world) => this.world = world;
@@ -79,9 +79,15 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
             CallbackSender.SendTrigger(pair.B, pair.A, kind);
     }
 
-    sealed class Pair(Collider a, Collider b) : ColliderPair(a, b)
+    sealed class Pair : ColliderPair
     {
         public int SeenInStep { get; set; }
         public bool Entered { get; set; }
+
+        protected override void Begin()
+        {
+            SeenInStep = 0;
+            Entered = false;
+        }
     }
 }

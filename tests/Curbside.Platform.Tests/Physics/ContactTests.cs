@@ -202,4 +202,37 @@ public sealed class ContactTests : IDisposable
         Assert.InRange(crate!.Position.Z, 2f, 2.5f);
         Assert.Equal(1, log!.Count("Enter Wall"));
     }
+
+    [Fact]
+    public void Touches_that_come_and_go_name_each_wall_in_turn()
+    {
+        ContactLog? crateLog = null;
+        ContactLog? rightLog = null;
+        scene.Load(() =>
+        {
+            PhysicsScene.Block("Left", new Vector3(0f, 0f, -3f), new Vector3(10f, 10f, 0.2f));
+            rightLog = PhysicsScene.Block("Right", new Vector3(0f, 0f, 3f), new Vector3(10f, 10f, 0.2f)).GameObject.AddComponent<ContactLog>();
+            var crate = Drifter(Vector3.Zero, Vector3.Zero);
+            var log = crateLog = crate.GameObject.AddComponent<ContactLog>();
+            var heading = 1f;
+            crate.GameObject.AddComponent<StepHook>().Each = () =>
+            {
+                if (log.Events.Count > 0 && log.Events[^1].StartsWith("Enter", StringComparison.Ordinal))
+                    heading = log.Events[^1] == "Enter Right" ? -1f : 1f;
+                crate.Velocity = new Vector3(0f, 0f, 8f * heading);
+            };
+        });
+        scene.Seconds(4f);
+
+        var touches = crateLog!.Events.Where(e => !e.StartsWith("Stay", StringComparison.Ordinal)).ToList();
+        Assert.True(touches.Count >= 8, string.Join(", ", touches));
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var wall = i / 2 % 2 == 0 ? "Right" : "Left";
+            Assert.Equal((i % 2 == 0 ? "Enter " : "Exit ") + wall, touches[i]);
+        }
+        Assert.All(crateLog.Collisions, report => Assert.Contains(report.Collider.Name, new[] { "Left", "Right" }));
+        Assert.All(rightLog!.Events, e => Assert.EndsWith(" Crate", e, StringComparison.Ordinal));
+        Assert.Equal(rightLog.Count("Enter Crate"), crateLog.Count("Enter Right"));
+    }
 }
