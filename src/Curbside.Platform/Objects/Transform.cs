@@ -205,12 +205,16 @@ public sealed class Transform
     /// <summary>Counts the times the world pose went stale; equal counts around a read of the world pose mean it has not moved since.</summary>
     internal int Changes { get; private set; }
 
+    /// <summary>Raised when the world pose goes stale (this transform or an ancestor moved), once until the pose is read again.</summary>
+    internal event Action? WorldPoseStale;
+
     void MarkDirty()
     {
         if (worldDirty)
             return;
         worldDirty = true;
         Changes++;
+        WorldPoseStale?.Invoke();
         foreach (var child in children)
             child.MarkDirty();
     }

@@ -16,7 +16,9 @@ sealed class BodyRegistry
     readonly List<PhysicsBody> wheeled = [];
     readonly List<Collider> colliders = [];
     readonly List<WheelCollider> wheels = [];
+    readonly List<PhysicsBody> movedStatics = [];
     readonly Dictionary<ulong, Collider> shapeOwners = [];
+    readonly Action<PhysicsBody> staticMoved;
     bool structureDirty;
     int nextOrder;
 
@@ -24,6 +26,7 @@ sealed class BodyRegistry
     {
         this.world = world;
         shapes = new ShapeBuilder(shapeOwners);
+        staticMoved = MarkMoved;
     }
 
     /// <summary>Bodies of rigid bodies, in the order they joined.</summary>
@@ -34,6 +37,17 @@ sealed class BodyRegistry
 
     /// <summary>The moving bodies that carry wheels, as of the last refresh.</summary>
     public List<PhysicsBody> Wheeled => wheeled;
+
+    /// <summary>Brings the static bodies whose transforms moved since the last call to their transforms' poses; the others are not looked at.</summary>
+    public void FollowMovedStatics()
+    {
+        foreach (var body in movedStatics)
+        {
+            body.MarkedMoved = false;
+            body.FollowTransform();
+        }
+        movedStatics.Clear();
+    }
 
     public Collider? ColliderOf(ulong shapeId) => shapeOwners.GetValueOrDefault(shapeId);
 
@@ -171,6 +185,7 @@ sealed class BodyRegistry
             return;
         Detach(collider, leaving: false);
         collider.OwnStaticBody = PhysicsBody.ForStaticCollider(world.Jitter, collider);
+        collider.OwnStaticBody.WatchTransform(staticMoved);
         statics.Add(collider.OwnStaticBody);
         Join(collider, collider.OwnStaticBody);
     }
@@ -209,11 +224,22 @@ sealed class BodyRegistry
             if (!world.IsDisposed)
                 world.Jitter.Remove(body.Jitter);
             statics.Remove(body);
+            body.StopWatchingTransform();
+            if (body.MarkedMoved)
+                movedStatics.Remove(body);
             collider.OwnStaticBody = null;
             return;
         }
         body.ShapesDirty = true;
         structureDirty = true;
+    }
+
+    void MarkMoved(PhysicsBody body)
+    {
+        if (body.MarkedMoved)
+            return;
+        body.MarkedMoved = true;
+        movedStatics.Add(body);
     }
 
     static void AttachWheel(WheelCollider wheel)

@@ -17,6 +17,7 @@ internal sealed class PhysicsBody
 
     int syncedChanges;
     bool sweptBoundsStale;
+    Action? transformWatch;
 
     PhysicsBody(RigidBody jitter, Transform transform, Rigidbody? owner)
     {
@@ -54,6 +55,9 @@ internal sealed class PhysicsBody
 
     /// <summary>Whether the shapes (and with them the centre of mass) must be rebuilt.</summary>
     public bool ShapesDirty { get; set; } = true;
+
+    /// <summary>Whether the body waits in its registry's list of static bodies whose transforms moved.</summary>
+    public bool MarkedMoved { get; set; }
 
     /// <summary>Whether the Jitter world still exists (after it is released, the body must not be touched).</summary>
     public bool IsAlive => !Jitter.World.IsDisposed;
@@ -148,6 +152,23 @@ internal sealed class PhysicsBody
     {
         rotation = Jitter.Orientation;
         position = (Vector3)Jitter.Position - Vector3.Transform(CenterOfMass, rotation);
+    }
+
+    /// <summary>Calls <paramref name="moved"/> with this body whenever its transform's world pose goes stale.</summary>
+    public void WatchTransform(Action<PhysicsBody> moved)
+    {
+        StopWatchingTransform();
+        transformWatch = () => moved(this);
+        Transform.WorldPoseStale += transformWatch;
+    }
+
+    /// <summary>Stops the calls of <see cref="WatchTransform"/>.</summary>
+    public void StopWatchingTransform()
+    {
+        if (transformWatch is null)
+            return;
+        Transform.WorldPoseStale -= transformWatch;
+        transformWatch = null;
     }
 
     /// <summary>If something other than the physics moved the transform since, moves the body there (a teleport) and returns true.</summary>

@@ -105,8 +105,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         if (IsDisposed)
             return;
         Registry.Refresh();
-        foreach (var body in Registry.Statics)
-            body.FollowTransform();
+        Registry.FollowMovedStatics();
         foreach (var body in Registry.Moving)
             StepPreparation.Prepare(body, deltaTime);
         foreach (var body in Registry.Wheeled)

@@ -45,4 +45,43 @@ public sealed class RaycastTests : IDisposable
         scene.Load(() => { });
         Assert.False(Queries.Raycast(Vector3.Zero, Vector3.UnitZ));
     }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("parent moved")]
+    [InlineData("moved, read and moved again")]
+    [InlineData("moved between steps of one frame")]
+    public void A_static_collider_moved_by_hand_is_met_where_it_stands_after_the_next_step(string how)
+    {
+        Build();
+        var near = Curbside.Platform.Objects.GameObject.Find("Near")!.Transform;
+        var holder = new Curbside.Platform.Objects.GameObject("Holder").Transform;
+        near.SetParent(holder);
+        scene.Steps(1);
+
+        switch (how)
+        {
+            case "moved":
+                near.Position = new Vector3(0f, 0f, 7f);
+                break;
+            case "parent moved":
+                holder.Position = new Vector3(0f, 0f, 2f);
+                break;
+            case "moved, read and moved again":
+                near.Position = new Vector3(0f, 0f, 6f);
+                Assert.Equal(6f, near.Position.Z);
+                near.Position = new Vector3(0f, 0f, 7f);
+                break;
+            default:
+                near.Position = new Vector3(0f, 0f, 6f);
+                scene.Steps(1);
+                near.Position = new Vector3(0f, 0f, 7f);
+                break;
+        }
+        scene.Steps(1);
+
+        Assert.True(Queries.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
+        Assert.Equal("Near", hit.Collider.Name);
+        Assert.Equal(6.5f, hit.Distance, 4);
+    }
 }
