@@ -20,7 +20,7 @@ internal sealed class ContactTracker
     static readonly Action<Pair, Collider> SendExit = static (pair, stays) => CallbackSender.SendCollision(stays, stays == pair.A ? pair.ForA : pair.ForB, ContactEvent.Exit);
 
     readonly PhysicsWorld world;
-    readonly Dictionary<Arbiter, Pair> arbiters = [];
+    readonly Dictionary<Arbiter, Meeting> arbiters = [];
     readonly ColliderPairs<Pair> pairs = new();
     readonly List<Arbiter> scratch = [];
 
@@ -46,8 +46,8 @@ internal sealed class ContactTracker
             pair.ForA.Impulse = 0f;
             pair.ForB.Impulse = 0f;
         }
-        foreach (var (arbiter, pair) in arbiters)
-            Read(arbiter, pair);
+        foreach (var (arbiter, meeting) in arbiters)
+            Read(arbiter, meeting);
     }
 
     /// <summary>Sends enter, stay and exit reports and forgets finished pairs.</summary>
@@ -94,12 +94,12 @@ internal sealed class ContactTracker
 
     void DropArbiters(Collider collider)
     {
-        foreach (var (arbiter, pair) in arbiters)
-            if (pair.Has(collider))
+        foreach (var (arbiter, meeting) in arbiters)
+            if (meeting.Pair.Has(collider))
                 scratch.Add(arbiter);
         foreach (var arbiter in scratch)
-            if (arbiters.Remove(arbiter, out var pair))
-                pair.Arbiters--;
+            if (arbiters.Remove(arbiter, out var meeting))
+                meeting.Pair.Arbiters--;
         scratch.Clear();
     }
 
@@ -108,28 +108,28 @@ internal sealed class ContactTracker
         if (arbiters.ContainsKey(arbiter))
             return;
         ref var data = ref arbiter.Handle.Data;
-        var first = world.ColliderOf(data.Key.Key1);
-        var second = world.ColliderOf(data.Key.Key2);
+        var first = world.ColliderOf(arbiter.Body1, data.Key.Key1);
+        var second = world.ColliderOf(arbiter.Body2, data.Key.Key2);
         if (first is null || second is null || first == second)
             return;
         var pair = pairs.Find(first, second);
         pair.Arbiters++;
-        arbiters.Add(arbiter, pair);
+        arbiters.Add(arbiter, new Meeting(pair, first == pair.A));
     }
 
     void End(Arbiter arbiter)
     {
-        if (arbiters.Remove(arbiter, out var pair))
-            pair.Arbiters--;
+        if (arbiters.Remove(arbiter, out var meeting))
+            meeting.Pair.Arbiters--;
     }
 
-    void Read(Arbiter arbiter, Pair pair)
+    void Read(Arbiter arbiter, Meeting meeting)
     {
         ref var data = ref arbiter.Handle.Data;
+        var (pair, firstIsA) = meeting;
         var solved = data.UsageMask >> 4;
         var impulse = 0f;
         var first = true;
-        var firstIsA = world.ColliderOf(data.Key.Key1) == pair.A;
         Vector3 origin = arbiter.Body1.Position;
         for (var i = 0; i < 4; i++)
         {
@@ -174,6 +174,9 @@ internal sealed class ContactTracker
     }
 
     static Vector3 Velocity(Collider collider) => collider.Body is { IsMoving: true } body ? body.VelocityBeforeStep : Vector3.Zero;
+
+    /// <summary>The pair a Jitter contact belongs to, and whether the contact's first shape is the pair's <see cref="ColliderPair.A"/>.</summary>
+    readonly record struct Meeting(Pair Pair, bool FirstIsA);
 
     sealed class Pair : ColliderPair
     {

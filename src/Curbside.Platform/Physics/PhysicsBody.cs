@@ -24,6 +24,7 @@ internal sealed class PhysicsBody
         Jitter = jitter;
         Transform = transform;
         Owner = owner;
+        Jitter.Tag = this;
         Jitter.Damping = (0f, 0f);
         SyncedPosition = transform.Position;
         SyncedRotation = transform.Rotation;
@@ -242,7 +243,11 @@ internal sealed class PhysicsBody
             Jitter.SetActivationState(true);
     }
 
-    /// <summary>Brings the swept bounds of the body's shapes in Jitter's tree up to its velocities, once, if they changed since.</summary>
+    /// <summary>
+    /// Brings the swept bounds of the body's shapes up to its velocities, once, if they changed since. A shape whose new
+    /// bounds still lie in the room its tree node was given keeps its place, as Jitter's own update after a step does:
+    /// the pairs found in that room hold every pair the new bounds can meet.
+    /// </summary>
     public void SyncSweptBounds(DynamicTree tree, float deltaTime)
     {
         if (!sweptBoundsStale)
@@ -251,8 +256,14 @@ internal sealed class PhysicsBody
         if (!Jitter.EnableCcd)
             return;
         foreach (var collider in Colliders)
+        {
             foreach (var shape in collider.Shapes)
-                tree.Update(shape, deltaTime);
+            {
+                shape.UpdateWorldBoundingBox(deltaTime);
+                if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox))
+                    tree.Update(shape, deltaTime);
+            }
+        }
     }
 
     /// <summary>Whether Jitter's setters would wake a body for a velocity: a kinematic one for any motion, a dynamic one above a hair.</summary>

@@ -78,7 +78,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         var unit = Vector3.Normalize(direction);
         if (!rays.Cast(Jitter.DynamicTree, origin, unit, maxDistance, through?.Body?.Jitter, hitTriggers, layerMask, out var shape, out var normal, out var distance))
             return false;
-        var collider = ColliderOf(shape!.ShapeId);
+        var collider = ColliderOf(shape!);
         if (collider is null)
             return false;
         hit = new RaycastHit(origin + unit * distance, normal, distance, collider);
@@ -158,7 +158,12 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         GC.RemoveMemoryPressure(JitterMemory);
     }
 
-    internal Collider? ColliderOf(ulong shapeId) => Registry.ColliderOf(shapeId);
+    /// <summary>The collider a shape of <paramref name="body"/> was built from: at once for a body of one collider (every static one), else looked up.</summary>
+    internal Collider? ColliderOf(RigidBody? body, ulong shapeId)
+        => body?.Tag is PhysicsBody { Colliders: [var only] } ? only : Registry.ColliderOf(shapeId);
+
+    /// <summary>The collider <paramref name="shape"/> was built from.</summary>
+    internal Collider? ColliderOf(RigidBodyShape shape) => ColliderOf(shape.RigidBody, shape.ShapeId);
 
     internal bool CastWheel(Vector3 origin, Vector3 direction, float length, RigidBody own, out RigidBodyShape? shape, out Vector3 normal, out float distance)
         => rays.Cast(Jitter.DynamicTree, origin, direction, length, own, false, Physics.AllLayers, out shape, out normal, out distance);

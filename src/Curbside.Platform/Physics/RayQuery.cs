@@ -41,7 +41,7 @@ internal sealed class RayQuery
     {
         if (proxy is not RigidBodyShape shape || (ignored is not null && shape.RigidBody == ignored))
             return false;
-        var collider = world.ColliderOf(shape.ShapeId);
+        var collider = world.ColliderOf(shape);
         if (collider is null || (collider.IsTrigger && !hitTriggers))
             return false;
         return (layerMask & (1 << (collider.GameObject.Layer & 31))) != 0;

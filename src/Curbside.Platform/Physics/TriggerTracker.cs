@@ -29,8 +29,8 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
     /// <inheritdoc/>
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
-        var a = world.ColliderOf(shapeA.ShapeId);
-        var b = world.ColliderOf(shapeB.ShapeId);
+        var a = world.ColliderOf(shapeA);
+        var b = world.ColliderOf(shapeB);
         if (a is null || b is null)
             return true;
         if (!a.IsTrigger && !b.IsTrigger)

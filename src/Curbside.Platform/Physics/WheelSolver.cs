@@ -108,7 +108,7 @@ internal sealed class WheelSolver(PhysicsWorld world)
 
         wheel.Grounded = true;
         wheel.Compression = Maths.Clamp(compression, 0f, travel);
-        wheel.Hit.Collider = world.ColliderOf(shape!.ShapeId);
+        wheel.Hit.Collider = world.ColliderOf(shape!);
         wheel.Hit.Point = ground;
         wheel.Hit.Normal = normal;
         wheel.Hit.ForwardDir = forward;
@@ -134,7 +134,7 @@ internal sealed class WheelSolver(PhysicsWorld world)
         contact.SideImpulse = wasGrounded ? Maths.Clamp(previousSide, -contact.SideLimit, contact.SideLimit) : 0f;
         state.Apply(arm, forward * contact.ForwardImpulse + side * contact.SideImpulse);
         wheel.AngularVelocity = freeSpin - contact.ForwardImpulse * wheel.Radius / inertia;
-        var other = shape.RigidBody;
+        var other = shape!.RigidBody;
         contact.Ground = other is not null && other != jitter && other.MotionType == MotionType.Dynamic ? other : null;
     }
 
