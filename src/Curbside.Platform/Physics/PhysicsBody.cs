@@ -17,6 +17,8 @@ internal sealed class PhysicsBody
 
     int syncedChanges;
     bool sweptBoundsStale;
+    Vector3 shownPosition = new(float.NaN);
+    Quaternion shownRotation;
     Action? transformWatch;
 
     PhysicsBody(RigidBody jitter, Transform transform, Rigidbody? owner)
@@ -183,8 +185,8 @@ internal sealed class PhysicsBody
         if (position == SyncedPosition && rotation == SyncedRotation)
             return false;
         PlaceJitter(position, rotation);
-        SyncedPosition = position;
-        SyncedRotation = rotation;
+        SyncedPosition = shownPosition = position;
+        SyncedRotation = shownRotation = rotation;
         PreviousPosition = CurrentPosition = position;
         PreviousRotation = CurrentRotation = rotation;
         return true;
@@ -198,10 +200,7 @@ internal sealed class PhysicsBody
         if (!Jitter.IsActive)
             return;
         ReadJitterPose(out var position, out var rotation);
-        Transform.SetPositionAndRotation(position, rotation);
-        SyncedPosition = Transform.Position;
-        SyncedRotation = Transform.Rotation;
-        syncedChanges = Transform.Changes;
+        Show(position, rotation);
         CurrentPosition = SyncedPosition;
         CurrentRotation = SyncedRotation;
     }
@@ -209,9 +208,14 @@ internal sealed class PhysicsBody
     /// <summary>Leaves the transform at the physics pose again (after an interpolated frame) and records it.</summary>
     public void ShowPhysicsPose() => Show(CurrentPosition, CurrentRotation);
 
-    /// <summary>Puts the transform at a pose between the last two steps, <paramref name="alpha"/> of the way.</summary>
+    /// <summary>Puts the transform at a pose between the last two steps, <paramref name="alpha"/> of the way (the pose itself when the two are one).</summary>
     public void ShowInterpolated(float alpha)
     {
+        if (PreviousPosition == CurrentPosition && PreviousRotation == CurrentRotation)
+        {
+            Show(CurrentPosition, CurrentRotation);
+            return;
+        }
         var position = Vector3.Lerp(PreviousPosition, CurrentPosition, alpha);
         var rotation = Quaternion.Slerp(PreviousRotation, CurrentRotation, alpha);
         Show(position, rotation);
@@ -289,9 +293,14 @@ internal sealed class PhysicsBody
         SetVelocities(linear, axis * (angle / deltaTime));
     }
 
+    /// <summary>Puts the transform at a pose, unless it already stands at that very pose: a body at rest leaves its transform, and what hangs from it, untouched.</summary>
     void Show(Vector3 position, Quaternion rotation)
     {
+        if (Transform.Changes == syncedChanges && position == shownPosition && rotation == shownRotation)
+            return;
         Transform.SetPositionAndRotation(position, rotation);
+        shownPosition = position;
+        shownRotation = rotation;
         SyncedPosition = Transform.Position;
         SyncedRotation = Transform.Rotation;
         syncedChanges = Transform.Changes;

@@ -228,4 +228,32 @@ public sealed class RigidbodyTests : IDisposable
         Assert.Equal(0.02f, crate!.Position.X, 4);
         Assert.Equal(0.01f, crate.Transform.Position.X, 4);
     }
+
+    [Theory]
+    [InlineData(false, 0.02f)]
+    [InlineData(true, 0.02f)]
+    [InlineData(true, 0.007f)]
+    public void A_body_at_rest_leaves_its_transform_and_what_hangs_from_it_untouched(bool interpolate, float frameTime)
+    {
+        Rigidbody? crate = null;
+        GameObject? lamp = null;
+        scene.Host.FrameTime = frameTime;
+        scene.Load(() =>
+        {
+            PhysicsScene.Ground();
+            crate = PhysicsScene.Crate("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One, 10f);
+            crate.Interpolate = interpolate;
+            lamp = new GameObject("Lamp");
+            lamp.Transform.SetParent(crate.Transform, false);
+        });
+        scene.Seconds(4f);
+        Assert.True(crate!.IsSleeping);
+        var pose = crate.Transform.Position;
+        var changes = (crate.Transform.Changes, lamp!.Transform.Changes);
+
+        scene.Steps(20);
+
+        Assert.Equal(changes, (crate.Transform.Changes, lamp.Transform.Changes));
+        Assert.Equal(pose, crate.Transform.Position);
+    }
 }
