@@ -191,12 +191,22 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData(null)]
-    [InlineData(":97")]
+    [InlineData("unused")]
     public void Without_a_reachable_display_the_window_run_says_so_instead_of_crashing(string? display)
     {
         using var scratch = new ScratchFolder("nodisplay");
+        if (display == "unused")
+            display = UnusedDisplay();
         var run = GameProcess.Run(["--data-dir", scratch.Path, "--frames", "5"], Timeout, new Dictionary<string, string?> { ["DISPLAY"] = display });
         Assert.Equal(3, run.ExitCode);
         Assert.Contains("--headless", run.Output + run.Errors);
+    }
+
+    /// <summary>A local display number no X server on this machine listens on (other test runs may hold the usual ones).</summary>
+    static string UnusedDisplay()
+    {
+        for (var number = 97; ; number++)
+            if (!File.Exists($"/tmp/.X11-unix/X{number}") && !File.Exists($"/tmp/.X{number}-lock"))
+                return $":{number}";
     }
 }
