@@ -20,10 +20,10 @@ static class ChildProcess
     static string[] SelfArguments =>
         Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? [Assembly.GetEntryAssembly()!.Location] : [];
 
-    /// <summary>Runs the suite <paramref name="suite"/> and returns its results by key.</summary>
-    public static Dictionary<string, double> Run(string suite)
+    /// <summary>Runs the suite <paramref name="suite"/>, given <paramref name="arguments"/> after its name, and returns its results by key.</summary>
+    public static Dictionary<string, double> Run(string suite, params string[] arguments)
     {
-        var (code, output, errors) = Start(Environment.ProcessPath!, [.. SelfArguments, suite]);
+        var (code, output, errors) = Start(Environment.ProcessPath!, [.. SelfArguments, suite, .. arguments]);
         var results = new Dictionary<string, double>();
         foreach (var line in output.Split('\n'))
         {

@@ -36,11 +36,11 @@ static class GameplayDrive
     /// <summary>Stores the keys the scene reads: the night level, its mode, the layout chooser already seen, and the view (the first chase view unless told).</summary>
     public static void StoreKeys() => StoreKeys(ViewKind.Chase);
 
-    /// <inheritdoc cref="StoreKeys()"/>
-    public static void StoreKeys(ViewKind view)
+    /// <summary>Stores the keys the scene reads: the level, its mode (night unless <paramref name="night"/> is false: the day look), the layout chooser already seen, and <paramref name="view"/>.</summary>
+    public static void StoreKeys(ViewKind view, bool night = true)
     {
         PlayerState.CurrentLevel.Set(21);
-        PlayerState.Mode.Set(3);
+        PlayerState.Mode.Set(night ? 3 : 1);
         PlayerState.LayoutChooserShown.Set(1);
         CameraViews.Chosen.Set(CameraViews.IndexOf(view, GameplayScene.CameraPresets.Length - CameraViews.Presets.Length));
     }

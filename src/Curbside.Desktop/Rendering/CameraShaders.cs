@@ -4,15 +4,15 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// The builds of the lighting shader one camera draws with — with and without highlights, with and without a surface
-/// texture, and with room for 0, 2, 4 or 8 spot and point lights (a fixed count the shader compiler unrolls; the
-/// slots a surface does not need stay dark) — each given the camera's scene values the first time a surface in this
-/// view asks for it.
+/// texture, reading the ground's light map or not, and with room for 0, 1, 2, 4 or 8 spot and point lights (a fixed
+/// count the shader compiler unrolls; the slots a surface does not need stay dark) — each given the camera's scene
+/// values the first time a surface in this view asks for it.
 /// </summary>
 sealed class CameraShaders
 {
-    static readonly int[] LightRooms = [0, 2, 4, LitShader.MaxLights];
+    static readonly int[] LightRooms = [0, 1, 2, 4, LitShader.MaxLights];
 
-    readonly LitShader?[] builds = new LitShader?[LightRooms.Length * 4];
+    readonly LitShader?[] builds = new LitShader?[LightRooms.Length * 8];
     LitShaders lit = null!;
     LitFeatures features;
     bool highlights;
@@ -30,18 +30,21 @@ sealed class CameraShaders
         Array.Clear(builds);
     }
 
-    /// <summary>The build for a surface with or without highlights and a texture, lit by <paramref name="lights"/> (chosen for it), which it is given.</summary>
-    public LitShader For(bool specular, bool textured, LightSet lights)
+    /// <summary>
+    /// The build for a surface with or without highlights and a texture, reading the ground's light map when
+    /// <paramref name="baked"/>, lit by <paramref name="lights"/> (chosen for it), which it is given.
+    /// </summary>
+    public LitShader For(bool specular, bool textured, bool baked, LightSet lights)
     {
         var room = 0;
         while (LightRooms[room] < lights.Count)
             room++;
         specular &= highlights;
-        var index = room * 4 + (specular ? 2 : 0) + (textured ? 1 : 0);
+        var index = room * 8 + (baked ? 4 : 0) + (specular ? 2 : 0) + (textured ? 1 : 0);
         var build = builds[index];
         if (build is null)
         {
-            build = lit.Get(features with { Lights = LightRooms[room], Specular = specular, Textured = textured });
+            build = lit.Get(features with { Lights = LightRooms[room], Specular = specular, Textured = textured, Baked = baked });
             build.SetScene(lighting, eye);
             builds[index] = build;
         }

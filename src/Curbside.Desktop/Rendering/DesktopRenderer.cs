@@ -34,6 +34,9 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly SceneDrawer drawer;
     readonly List<IOverlayRenderer> overlays = [];
     readonly SceneReferences references = new();
+    readonly StillLights stillLights = new();
+    readonly GroundLightMap groundLight = new();
+    int bakedSignature;
     SceneLighting lighting;
 
     /// <summary>Creates the renderer for <paramref name="runtime"/>; the window must be open.</summary>
@@ -52,8 +55,8 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     /// <summary>GPU meshes held now.</summary>
     public int MeshCount => meshes.Count;
 
-    /// <summary>GPU textures and render targets held now.</summary>
-    public int TextureCount => textures.Count;
+    /// <summary>GPU textures and render targets held now, the ground's light map among them.</summary>
+    public int TextureCount => textures.Count + groundLight.TextureCount;
 
     /// <summary>Adds an overlay drawn after those added before it.</summary>
     public void AddOverlay(IOverlayRenderer overlay) => overlays.Add(overlay);
@@ -90,8 +93,14 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    /// <summary>Forgets the shadow casters of the scene that is going.</summary>
-    public void SceneUnloading(Scene scene) => shadow.Reset();
+    /// <summary>Forgets the shadow casters and the lights of the scene that is going, and frees the ground's light map.</summary>
+    public void SceneUnloading(Scene scene)
+    {
+        shadow.Reset();
+        stillLights.Reset();
+        groundLight.Free();
+        bakedSignature = 0;
+    }
 
     /// <summary>Frees the GPU meshes, textures and render targets that only the scenes gone used.</summary>
     public void SceneLoaded(Scene scene)
@@ -108,6 +117,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         sky.Dispose();
         particles.Dispose();
         shadow.Dispose();
+        groundLight.Dispose();
         lit.Dispose();
         Raylib.UnloadShader(depthShader);
         Raylib.MemFree(depthMaterial.Maps);
@@ -127,6 +137,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         var fogMode = RenderSettings.Fog ? 1f + (int)RenderSettings.FogMode : 0f;
         lighting.FogColor = new Vector4(RenderSettings.FogColor.ToVector3(), fogMode);
         lighting.FogParams = new Vector4(RenderSettings.FogDensity, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, 0f);
+        BakeGroundLight(world);
         if (sun is null || sun.Shadows == LightShadows.None || !shadow.IsValid || sun.Intensity <= 0f)
             return;
         shadow.Update(world.Renderers, lighting.SunDirection, ShadowFocus(world), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -134,6 +145,19 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         var soft = sun.Shadows == LightShadows.Soft ? 1f : 0f;
         lighting.ShadowParams = new Vector4(1f, Maths.Clamp01(sun.ShadowStrength), shadow.TexelSize, soft);
         lighting.LightViewProjection = shadow.ViewProjection;
+    }
+
+    /// <summary>Works the ground's light map out again when the lights that stand still, or any of their values, have changed.</summary>
+    void BakeGroundLight(RenderWorld world)
+    {
+        stillLights.Update(world.Lights);
+        if (stillLights.Signature != bakedSignature)
+        {
+            bakedSignature = stillLights.Signature;
+            groundLight.Bake(stillLights.Values);
+            lit.SetBakeTexture(groundLight.Texture);
+        }
+        lighting.BakeArea = groundLight.Area;
     }
 
     static Light? FindSun(RenderWorld world)
@@ -190,9 +214,10 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Raylib.BeginMode3D(Placeholder);
         Rlgl.SetMatrixProjection(view.Projection);
         Rlgl.SetMatrixModelView(view.View);
-        lights.Gather(world.Lights, camera.CullingMask);
+        var baked = groundLight.IsLit && (camera.CullingMask & stillLights.Layers) == stillLights.Layers;
+        lights.Gather(world.Lights, camera.CullingMask, baked ? stillLights : null);
         cameraShaders.Prepare(lit, Features(target is null), target is null, lighting, view.Position);
-        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, cameraShaders, lights);
+        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, cameraShaders, lights, baked);
         particles.Draw(world.ParticleSystems, view, camera.CullingMask);
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();

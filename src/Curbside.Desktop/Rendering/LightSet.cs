@@ -7,7 +7,8 @@ namespace Curbside.Desktop.Rendering;
 /// <summary>
 /// The spot and point lights of one camera's view, gathered once per view, and for each surface drawn the ones whose
 /// range reaches it: at most eight, the nearest first. A surface far from every light is drawn by a build without
-/// the light loop, and the ground under many lamps gets the eight that matter most where it is.
+/// the light loop, and the ground under many lamps gets the eight that matter most where it is — or, where the
+/// ground reads the still lights from <see cref="GroundLightMap"/>, only the lights that move.
 /// </summary>
 sealed class LightSet
 {
@@ -16,6 +17,7 @@ sealed class LightSet
     Vector4[] viewPositions = new Vector4[16];
     Vector4[] viewDirections = new Vector4[16];
     Vector4[] viewColors = new Vector4[16];
+    bool[] viewStill = new bool[16];
     int viewCount;
 
     /// <summary>Where an unused slot's light is: far below, reaching nothing, and black.</summary>
@@ -33,34 +35,41 @@ sealed class LightSet
     /// <summary>Colour times intensity and inner cone cosine (−1.5 for a point light, so its cone lets every direction through).</summary>
     public Vector4[] Colors { get; } = new Vector4[LitShader.MaxLights];
 
-    /// <summary>Gathers the enabled spot and point lights a camera with <paramref name="cullingMask"/> sees; none is chosen yet.</summary>
-    public void Gather(IReadOnlyList<Light> lights, int cullingMask)
+    /// <summary>
+    /// Gathers the enabled spot and point lights a camera with <paramref name="cullingMask"/> sees, each marked as
+    /// baked when <paramref name="baked"/> (the lights of the ground's light map, if the camera uses it) says it stands still; none is chosen yet.
+    /// </summary>
+    public void Gather(IReadOnlyList<Light> lights, int cullingMask, StillLights? baked = null)
     {
         viewCount = 0;
         Count = 0;
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
-            if (light.Type == LightType.Directional || light.Intensity <= 0f || light.Range <= 0f || (cullingMask & (1 << light.GameObject.Layer)) == 0)
+            if (!LightValues.Counts(light) || (cullingMask & (1 << light.GameObject.Layer)) == 0)
                 continue;
             if (viewCount == viewPositions.Length)
             {
                 Array.Resize(ref viewPositions, viewCount * 2);
                 Array.Resize(ref viewDirections, viewCount * 2);
                 Array.Resize(ref viewColors, viewCount * 2);
+                Array.Resize(ref viewStill, viewCount * 2);
             }
+            viewStill[viewCount] = baked is not null && baked.IsStill(light);
             Prepare(viewCount++, light);
         }
     }
 
-    /// <summary>Chooses the lights that reach a surface within <paramref name="bounds"/> (world space); the slots after them are dark.</summary>
-    public void ChooseFor(in Bounds bounds)
+    /// <summary>Chooses the lights that reach a surface within <paramref name="bounds"/> (world space), leaving out the baked ones when <paramref name="readsBaked"/>; the slots after them are dark.</summary>
+    public void ChooseFor(in Bounds bounds, bool readsBaked = false)
     {
         Count = 0;
         var min = bounds.Min;
         var max = bounds.Max;
         for (var i = 0; i < viewCount; i++)
         {
+            if (readsBaked && viewStill[i])
+                continue;
             var position = viewPositions[i];
             var centre = new Vector3(position.X, position.Y, position.Z);
             var distance = Vector3.Distance(Vector3.Clamp(centre, min, max), centre);
@@ -106,21 +115,9 @@ sealed class LightSet
 
     void Prepare(int i, Light light)
     {
-        var transform = light.Transform;
-        viewPositions[i] = new Vector4(transform.Position, light.Range);
-        var color = light.Color.ToVector3() * light.Intensity;
-        if (light.Type == LightType.Spot)
-        {
-            var half = Maths.Radians(Maths.Clamp(light.SpotAngle, 1f, 179f) * 0.5f);
-            var outer = MathF.Cos(half);
-            var inner = MathF.Cos(half * 0.7f);
-            viewDirections[i] = new Vector4(transform.Forward, outer);
-            viewColors[i] = new Vector4(color, inner);
-        }
-        else
-        {
-            viewDirections[i] = new Vector4(0f, -1f, 0f, -2f);
-            viewColors[i] = new Vector4(color, -1.5f);
-        }
+        var values = LightValues.Of(light);
+        viewPositions[i] = values.Position;
+        viewDirections[i] = values.Direction;
+        viewColors[i] = values.Color;
     }
 }

@@ -23,11 +23,13 @@ sealed unsafe class LitShader : IDisposable
     readonly int lightColor;
     readonly int fogColor;
     readonly int fogParams;
+    readonly int bakeArea;
     Material material;
 
     /// <summary>Compiles the shader with <paramref name="features"/> and makes its material.</summary>
     public LitShader(LitFeatures features)
     {
+        Features = features;
         var defines = features.Defines();
         Shader = Raylib.LoadShaderFromMemory(WithDefines(ShaderSource.Read("lit.vs"), defines), WithDefines(ShaderSource.Read("lit.fs"), defines));
         if (!Raylib.IsShaderValid(Shader))
@@ -45,9 +47,13 @@ sealed unsafe class LitShader : IDisposable
         lightColor = Location("lightColor");
         fogColor = Location("fogColor");
         fogParams = Location("fogParams");
+        bakeArea = Location("bakeArea");
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
     }
+
+    /// <summary>What this build does.</summary>
+    public LitFeatures Features { get; }
 
     /// <summary>The compiled program.</summary>
     public Shader Shader { get; }
@@ -60,6 +66,9 @@ sealed unsafe class LitShader : IDisposable
 
     /// <summary>Sets the shadow map (slot 1).</summary>
     public void SetShadowTexture(Texture2D texture) => material.Maps[1].Texture = texture;
+
+    /// <summary>Sets the ground's light map (slot 2; builds that do not read it are given none, so nothing is bound).</summary>
+    public void SetBakeTexture(Texture2D texture) => material.Maps[2].Texture = texture;
 
     /// <summary>
     /// Per-draw values (one uniform upload): colour, emission, smoothness, lit or not, shadows received, which faces
@@ -87,6 +96,8 @@ sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValueMatrix(Shader, lightViewProjection, lighting.LightViewProjection);
         Raylib.SetShaderValue(Shader, fogColor, lighting.FogColor, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, fogParams, lighting.FogParams, ShaderUniformDataType.Vec4);
+        if (bakeArea >= 0)
+            Raylib.SetShaderValue(Shader, bakeArea, lighting.BakeArea, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>The first <paramref name="slots"/> spot and point lights of <paramref name="lights"/> (as many as the build adds up; unused slots are dark).</summary>
@@ -104,6 +115,7 @@ sealed unsafe class LitShader : IDisposable
     {
         material.Maps[0].Texture = default;
         material.Maps[1].Texture = default;
+        material.Maps[2].Texture = default;
         Raylib.UnloadShader(Shader);
         Raylib.MemFree(material.Maps);
     }

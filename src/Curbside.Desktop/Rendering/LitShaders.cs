@@ -5,6 +5,7 @@ sealed class LitShaders : IDisposable
 {
     readonly Dictionary<int, LitShader> built = [];
     Raylib_cs.Texture2D shadowTexture;
+    Raylib_cs.Texture2D bakeTexture;
 
     /// <summary>The build with <paramref name="features"/>.</summary>
     public LitShader Get(LitFeatures features)
@@ -13,6 +14,8 @@ sealed class LitShaders : IDisposable
             return shader;
         shader = new LitShader(features);
         shader.SetShadowTexture(shadowTexture);
+        if (features.Baked)
+            shader.SetBakeTexture(bakeTexture);
         built[features.Key] = shader;
         return shader;
     }
@@ -23,6 +26,15 @@ sealed class LitShaders : IDisposable
         shadowTexture = texture;
         foreach (var shader in built.Values)
             shader.SetShadowTexture(texture);
+    }
+
+    /// <summary>Sets the ground's light map the builds that read it sample (slot 2).</summary>
+    public void SetBakeTexture(Raylib_cs.Texture2D texture)
+    {
+        bakeTexture = texture;
+        foreach (var shader in built.Values)
+            if (shader.Features.Baked)
+                shader.SetBakeTexture(texture);
     }
 
     /// <summary>Frees every build.</summary>

@@ -18,18 +18,21 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures)
     CameraShaders shaders = null!;
     LightSet lights = null!;
     bool mirrored;
+    bool groundBaked;
 
     /// <summary>
     /// Draws every solid renderer near to far (so hidden surfaces fail the depth test early; very large ones such as the
     /// ground go last), then the sky where nothing was drawn, then every transparent renderer far to near, each with
     /// the build of <paramref name="cameraShaders"/> that fits it (highlights for smooth or two-sided surfaces, which
     /// light each side by its own normal; a texture read only where there is a texture; room for the lights of
-    /// <paramref name="viewLights"/> that reach it).
+    /// <paramref name="viewLights"/> that reach it; with <paramref name="baked"/>, surfaces lying on the ground read
+    /// the still lights from the ground's light map and add up only the others).
     /// </summary>
-    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, CameraShaders cameraShaders, LightSet viewLights)
+    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, CameraShaders cameraShaders, LightSet viewLights, bool baked)
     {
         shaders = cameraShaders;
         lights = viewLights;
+        groundBaked = baked;
         Rlgl.SetCullFace(view.Mirrored ? 0 : 1);
         mirrored = view.Mirrored;
         var solidCount = 0;
@@ -81,8 +84,10 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures)
     {
         if (!meshes.TryGet(mesh, out var gpu))
             return;
-        lights.ChooseFor(mesh.Bounds.Transformed(model));
-        var lit = shaders.For(material.Smoothness > LitFeatures.MatteSmoothness || material.DoubleSided, material.MainTexture is not null, lights);
+        var bounds = mesh.Bounds.Transformed(model);
+        var baked = groundBaked && material.Shader != MaterialShader.Unlit && GroundLightMap.LiesOnGround(bounds);
+        lights.ChooseFor(bounds, baked);
+        var lit = shaders.For(material.Smoothness > LitFeatures.MatteSmoothness || material.DoubleSided, material.MainTexture is not null, baked, lights);
         lit.SetSurfaceTexture(textures.Get(material.MainTexture));
         var scale = material.MainTextureScale;
         var offset = material.MainTextureOffset;

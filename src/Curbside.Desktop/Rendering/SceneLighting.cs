@@ -28,4 +28,7 @@ struct SceneLighting
 
     /// <summary>Fog density, start and end.</summary>
     public Vector4 FogParams;
+
+    /// <summary>Where the ground's light map lies (see <see cref="GroundLightMap.Area"/>).</summary>
+    public Vector4 BakeArea;
 }

@@ -1,8 +1,9 @@
 #version 330
 
 // Hemisphere ambient, one sun with a shadow map, up to eight spot and point lights, Blinn-Phong highlights,
-// emission and distance fog. The features are chosen when the shader is built (SHADOWS, FOG_MODE, LIGHT_COUNT,
-// SHADOW_COMPARE, SPECULAR, TEXTURED, prepended by LitShader): a software rasteriser pays for every instruction on every
+// emission and distance fog; on the ground, the still lights read from a light map (BAKED) instead of added up here.
+// The features are chosen when the shader is built (SHADOWS, FOG_MODE, LIGHT_COUNT, SHADOW_COMPARE, SPECULAR,
+// TEXTURED, BAKED, prepended by LitShader): a software rasteriser pays for every instruction on every
 // pixel, so whatever a scene does not use is left out rather than skipped, and what is exact per vertex comes
 // from lit.vs (builds without highlights or lights get their ambient and sun angle from there).
 
@@ -25,12 +26,19 @@ in vec3 fragShadow;
 #if FOG_MODE > 0
 in float fragFog;
 #endif
+#if BAKED == 1
+in vec2 fragBake;
+#endif
 
 uniform sampler2D texture0;
 #if SHADOW_COMPARE == 1
 uniform sampler2DShadow texture1;
 #else
 uniform sampler2D texture1;
+#endif
+#if BAKED == 1
+// The still spot and point lights on the ground (linear light).
+uniform sampler2D texture2;
 #endif
 
 // The surface, set in one call per draw: tint, emission, (smoothness, unlit, receives shadows, sides), texture tiling.
@@ -125,6 +133,9 @@ void main()
 
 #if !PER_PIXEL
     vec3 diffuse = fragLight.rgb + sunColor * (fragLight.a * sunShadow(fragLight.a));
+#if BAKED == 1
+    diffuse += texture(texture2, fragBake).rgb;
+#endif
     finalColor = vec4(applyFog(albedo.rgb * diffuse + emission), albedo.a);
 #else
     vec3 normal = normalize(fragNormal);
@@ -145,6 +156,9 @@ void main()
     float sunDot = max(dot(normal, toSun), 0.0);
     vec3 sunLight = sunColor * (sunDot * sunShadow(sunDot));
     diffuse += sunLight;
+#if BAKED == 1
+    diffuse += texture(texture2, fragBake).rgb;
+#endif
 #if SPECULAR == 1
     vec3 sunHalfway = normalize(toSun + toView);
     specular += sunLight * pow(max(dot(normal, sunHalfway), 0.0), shininess);

@@ -24,6 +24,8 @@ uniform vec3 ambientGround;
 uniform vec3 sunDirection;
 // x density, y start, z end
 uniform vec4 fogParams;
+// The ground's light map: x, z of its corner, one over its size along x and z.
+uniform vec4 bakeArea;
 
 #if TEXTURED == 1
 out vec2 fragTexCoord;
@@ -38,6 +40,9 @@ out vec4 fragLight;
 #endif
 #if SHADOWS > 0
 out vec3 fragShadow;
+#endif
+#if BAKED == 1
+out vec2 fragBake;
 #endif
 #if FOG_MODE > 0
 // Linear fog: how much of the surface shows, before clamping; other modes: the view depth.
@@ -60,6 +65,9 @@ void main()
 #endif
 #if SHADOWS > 0
     fragShadow = (lightVP * world).xyz * 0.5 + 0.5;
+#endif
+#if BAKED == 1
+    fragBake = (world.xz - bakeArea.xy) * bakeArea.zw;
 #endif
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 #if FOG_MODE == 1

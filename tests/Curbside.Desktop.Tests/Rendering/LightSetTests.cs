@@ -1,29 +1,17 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
-using Curbside.Platform.Hosting;
-using Curbside.Platform.Objects;
 using Curbside.Platform.Rendering;
-using Curbside.Platform.Scenes;
 
 namespace Curbside.Desktop.Tests.Rendering;
 
 [Collection("Engine")]
 public sealed class LightSetTests : IDisposable
 {
-    readonly HeadlessHost host = new HeadlessHost(new SceneList().Add("lot", _ => { })).Load("lot");
-    readonly List<Light> lights = [];
+    readonly LampScene scene = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => scene.Dispose();
 
-    Light Lamp(Vector3 position, float range, LightType type = LightType.Point, int layer = 0)
-    {
-        var light = new GameObject("lamp") { Layer = layer }.AddComponent<Light>();
-        light.Type = type;
-        light.Range = range;
-        light.Transform.Position = position;
-        lights.Add(light);
-        return light;
-    }
+    Light Lamp(Vector3 position, float range, LightType type = LightType.Point, int layer = 0) => scene.Lamp(position, range, type, layer);
 
     static Bounds Box(Vector3 centre, float size) => new(centre, new Vector3(size));
 
@@ -35,7 +23,7 @@ public sealed class LightSetTests : IDisposable
         Lamp(new Vector3(20f, 0f, 0f), 5f);   // 19 m away: does not
         Lamp(new Vector3(0f, 0f, 0f), 1f).Intensity = 0f; // off
         var set = new LightSet();
-        set.Gather(lights, -1);
+        set.Gather(scene.Lights, -1);
 
         set.ChooseFor(Box(Vector3.Zero, 2f));
 
@@ -54,7 +42,7 @@ public sealed class LightSetTests : IDisposable
         Lamp(new Vector3(0.5f, 0f, 0f), 50f, layer: 5);
         Lamp(Vector3.Zero, 50f, LightType.Directional);
         var set = new LightSet();
-        set.Gather(lights, ~(1 << 5));
+        set.Gather(scene.Lights, ~(1 << 5));
 
         set.ChooseFor(Box(Vector3.Zero, 2f));
 
@@ -71,7 +59,7 @@ public sealed class LightSetTests : IDisposable
         spot.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         Lamp(new Vector3(0f, 4f, 0f), 10f);
         var set = new LightSet();
-        set.Gather(lights, -1);
+        set.Gather(scene.Lights, -1);
 
         set.ChooseFor(Box(Vector3.Zero, 1f));
 
