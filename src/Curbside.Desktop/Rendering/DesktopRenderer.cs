@@ -12,8 +12,9 @@ namespace Curbside.Desktop.Rendering;
 /// <summary>
 /// Draws the frame in the window: the sun's shadow (see <see cref="SunShadow"/>: what stands still is drawn once,
 /// what moves each frame a frame ahead, and lighting samples the shadow drawn the frame before), then every enabled camera by depth
-/// (cameras that draw into textures first, drawn matte and without shadows as a mirror is small and seen at a glance;
-/// what they draw is shown from the next frame, see <see cref="RenderTargetPair"/>), then the overlays in the order
+/// (cameras that draw into textures first, drawn matte and without shadows as a mirror is small and seen at a glance,
+/// each every other frame (see <see cref="PictureTurns"/>); what they draw is shown from the next frame, see
+/// <see cref="RenderTargetPair"/>), then the overlays in the order
 /// they were added. Each camera is lit by builds of the lighting shader with just the features it needs (shadows, fog
 /// mode, number of lights, highlights, texture). Once a scene is loaded, the GPU copies nothing refers to any more
 /// are freed.
@@ -37,6 +38,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly StillLights stillLights = new();
     readonly GroundLightMap groundLight = new();
     int bakedSignature;
+    int frame;
     SceneLighting lighting;
 
     /// <summary>Creates the renderer for <paramref name="runtime"/>; the window must be open.</summary>
@@ -71,10 +73,12 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         var height = Raylib.GetRenderHeight();
         textures.BeginFrame();
         PrepareLighting(world);
+        frame++;
         var windowCameras = 0;
+        var pictures = 0;
         var cameras = world.Cameras;
         for (var i = 0; i < cameras.Count; i++)
-            if (cameras[i].TargetTexture is { } target)
+            if (cameras[i].TargetTexture is { } target && PictureTurns.Due(pictures++, frame, textures.GetTarget(target).HasPicture))
                 DrawCamera(world, cameras[i], target, target.Width, target.Height);
         for (var i = 0; i < cameras.Count; i++)
         {

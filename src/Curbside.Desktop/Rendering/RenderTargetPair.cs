@@ -25,6 +25,9 @@ sealed class RenderTargetPair : IDisposable
         }
     }
 
+    /// <summary>Whether anything has been drawn into either buffer yet.</summary>
+    public bool HasPicture => latest >= 0;
+
     /// <summary>The buffer shown now.</summary>
     public Texture2D Shown => buffers[shown].Texture;
 

@@ -8,17 +8,20 @@
 // from lit.vs (builds without highlights or lights get their ambient and sun angle from there).
 
 #define MAX_LIGHTS 8
-#define PER_PIXEL (SPECULAR == 1 || LIGHT_COUNT > 0)
+// Surfaces on the ground (BAKED) face up, so without highlights only their spot and point lights are per pixel.
+#define PER_PIXEL (SPECULAR == 1 || (LIGHT_COUNT > 0 && BAKED == 0))
 
 #if TEXTURED == 1
 in vec2 fragTexCoord;
 #endif
 in vec4 fragColor;
 #if PER_PIXEL
-in vec3 fragPosition;
 in vec3 fragNormal;
 #else
 in vec4 fragLight;
+#endif
+#if PER_PIXEL || LIGHT_COUNT > 0
+in vec3 fragPosition;
 #endif
 #if SHADOWS > 0
 in vec3 fragShadow;
@@ -101,6 +104,23 @@ float sunShadow(float ndotl)
 #endif
 }
 
+#if LIGHT_COUNT > 0
+// What spot or point light i throws on a surface facing normal, and the way to it.
+vec3 spotOrPoint(int i, vec3 normal, out vec3 toLight)
+{
+    vec3 offset = lightPosition[i].xyz - fragPosition;
+    float distanceSquared = max(dot(offset, offset), 1e-8);
+    toLight = offset * inversesqrt(distanceSquared);
+    float ratioSquared = distanceSquared / (lightPosition[i].w * lightPosition[i].w);
+    // Zero at and beyond the range.
+    float falloff = clamp(1.0 - ratioSquared, 0.0, 1.0);
+    float attenuation = falloff * falloff / (1.0 + 4.0 * ratioSquared);
+    // A point light's cone (-2 to -1.5) lets every direction through.
+    attenuation *= smoothstep(lightDirection[i].w, lightColor[i].w, dot(-toLight, lightDirection[i].xyz));
+    return lightColor[i].rgb * (attenuation * max(dot(normal, toLight), 0.0));
+}
+#endif
+
 vec3 applyFog(vec3 color)
 {
 #if FOG_MODE == 0
@@ -136,6 +156,13 @@ void main()
 #if BAKED == 1
     diffuse += texture(texture2, fragBake).rgb;
 #endif
+#if LIGHT_COUNT > 0
+    for (int i = 0; i < LIGHT_COUNT; i++)
+    {
+        vec3 toLight;
+        diffuse += spotOrPoint(i, vec3(0.0, 1.0, 0.0), toLight);
+    }
+#endif
     finalColor = vec4(applyFog(albedo.rgb * diffuse + emission), albedo.a);
 #else
     vec3 normal = normalize(fragNormal);
@@ -167,16 +194,8 @@ void main()
 #if LIGHT_COUNT > 0
     for (int i = 0; i < LIGHT_COUNT; i++)
     {
-        vec3 offset = lightPosition[i].xyz - fragPosition;
-        float distanceSquared = max(dot(offset, offset), 1e-8);
-        vec3 toLight = offset * inversesqrt(distanceSquared);
-        float ratioSquared = distanceSquared / (lightPosition[i].w * lightPosition[i].w);
-        // Zero at and beyond the range.
-        float falloff = clamp(1.0 - ratioSquared, 0.0, 1.0);
-        float attenuation = falloff * falloff / (1.0 + 4.0 * ratioSquared);
-        // A point light's cone (-2 to -1.5) lets every direction through.
-        attenuation *= smoothstep(lightDirection[i].w, lightColor[i].w, dot(-toLight, lightDirection[i].xyz));
-        vec3 incoming = lightColor[i].rgb * (attenuation * max(dot(normal, toLight), 0.0));
+        vec3 toLight;
+        vec3 incoming = spotOrPoint(i, normal, toLight);
         diffuse += incoming;
 #if SPECULAR == 1
         vec3 halfway = normalize(toLight + toView);

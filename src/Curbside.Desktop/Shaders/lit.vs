@@ -3,10 +3,11 @@
 // Lit surfaces. A software rasteriser pays for every instruction of the fragment stage on every pixel, so whatever
 // is exact when worked out per vertex is worked out here: the position in the sun's map (the map is orthographic),
 // the linear fog factor (view depth is linear across a triangle), and, for builds without highlights or spot and
-// point lights, the ambient and the sun's angle (exact on flat faces, smooth across rounded ones). Builds with
-// highlights or lights hand the world position and normal on for per-pixel lighting.
+// point lights, the ambient and the sun's angle (exact on flat faces, smooth across rounded ones); so too for
+// surfaces on the ground without highlights, which face up and take only their lights per pixel. Builds with
+// highlights or lights hand the world position (and the normal, but on the ground) on for per-pixel lighting.
 
-#define PER_PIXEL (SPECULAR == 1 || LIGHT_COUNT > 0)
+#define PER_PIXEL (SPECULAR == 1 || (LIGHT_COUNT > 0 && BAKED == 0))
 
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
@@ -32,11 +33,13 @@ out vec2 fragTexCoord;
 #endif
 out vec4 fragColor;
 #if PER_PIXEL
-out vec3 fragPosition;
 out vec3 fragNormal;
 #else
 // rgb ambient, a the sun's angle (cosine, at least 0)
 out vec4 fragLight;
+#endif
+#if PER_PIXEL || LIGHT_COUNT > 0
+out vec3 fragPosition;
 #endif
 #if SHADOWS > 0
 out vec3 fragShadow;
@@ -57,8 +60,10 @@ void main()
     fragTexCoord = vertexTexCoord * surface[3].xy + surface[3].zw;
 #endif
     fragColor = vertexColor;
-#if PER_PIXEL
+#if PER_PIXEL || LIGHT_COUNT > 0
     fragPosition = world.xyz;
+#endif
+#if PER_PIXEL
     fragNormal = normal;
 #else
     fragLight = vec4(mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5), max(dot(normal, -sunDirection), 0.0));
