@@ -6,7 +6,7 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// The spot and point lights of one camera's view, gathered once per view, and for each surface drawn the ones whose
-/// range reaches it: at most eight, the nearest first. A surface far from every light is drawn by a build without
+/// range and cone reach it: at most eight, the nearest first. A surface far from every light is drawn by a build without
 /// the light loop, and the ground under many lamps gets the eight that matter most where it is — or, where the
 /// ground reads the still lights from <see cref="GroundLightMap"/>, only the lights that move.
 /// </summary>
@@ -73,7 +73,7 @@ sealed class LightSet
             var position = viewPositions[i];
             var centre = new Vector3(position.X, position.Y, position.Z);
             var distance = Vector3.Distance(Vector3.Clamp(centre, min, max), centre);
-            if (distance < position.W)
+            if (distance < position.W && InCone(i, bounds))
                 Insert(i, distance);
         }
         for (var i = 0; i < Count; i++)
@@ -88,6 +88,22 @@ sealed class LightSet
             Directions[i] = new Vector4(0f, -1f, 0f, -2f);
             Colors[i] = new Vector4(0f, 0f, 0f, -1.5f);
         }
+    }
+
+    /// <summary>Whether light <paramref name="i"/>'s cone takes in any of <paramref name="bounds"/> (by its bounding sphere; a point light's takes in everything).</summary>
+    bool InCone(int i, in Bounds bounds)
+    {
+        var direction = viewDirections[i];
+        if (direction.W <= -1f)
+            return true;
+        var position = viewPositions[i];
+        var toCentre = bounds.Center - new Vector3(position.X, position.Y, position.Z);
+        var radius = bounds.Extents.Length();
+        var length = toCentre.Length();
+        if (length <= radius)
+            return true;
+        var fromAxis = MathF.Acos(Maths.Clamp(Vector3.Dot(toCentre, new Vector3(direction.X, direction.Y, direction.Z)) / length, -1f, 1f));
+        return fromAxis - MathF.Asin(radius / length) < MathF.Acos(direction.W);
     }
 
     void Insert(int light, float score)

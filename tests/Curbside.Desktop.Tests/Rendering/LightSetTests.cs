@@ -69,4 +69,29 @@ public sealed class LightSetTests : IDisposable
         Assert.Equal(-2f, set.Directions[1].W);
         Assert.Equal(-1.5f, set.Colors[1].W);
     }
+
+    [Theory]
+    // box centre, box size -> reached by a spot light at (0, 5, 0) pointing straight down, 60 degrees wide, 12 m range
+    [InlineData(0f, 0f, 0f, 1f, true)]    // right below
+    [InlineData(2.5f, 0f, 0f, 1f, true)]  // below, inside the cone's edge
+    [InlineData(3.5f, 0f, 0f, 1f, true)]  // its centre outside the cone, its corner inside
+    [InlineData(6f, 0f, 0f, 1f, false)]   // beside the cone
+    [InlineData(0f, 8f, 0f, 2f, false)]   // above the lamp: behind the light
+    [InlineData(3f, 5f, 0f, 1f, false)]   // level with the lamp
+    [InlineData(0f, 4f, 0f, 3f, true)]    // around the lamp itself
+    [InlineData(0f, -10f, 0f, 60f, true)] // the ground, far larger than the cone
+    public void A_spot_light_is_chosen_only_for_surfaces_its_cone_takes_in(float x, float y, float z, float size, bool expected)
+    {
+        var spot = Lamp(new Vector3(0f, 5f, 0f), 12f, LightType.Spot);
+        spot.SpotAngle = 60f;
+        spot.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        Lamp(new Vector3(0f, 5f, 0f), 12f); // a point light in the same place takes in every side
+        var set = new LightSet();
+        set.Gather(scene.Lights, -1);
+
+        set.ChooseFor(Box(new Vector3(x, y, z), size));
+
+        Assert.Equal(expected ? 2 : 1, set.Count);
+        Assert.Contains(-2f, set.Directions.Take(set.Count).Select(d => d.W));
+    }
 }
