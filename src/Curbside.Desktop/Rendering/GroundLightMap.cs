@@ -25,8 +25,23 @@ sealed unsafe class GroundLightMap : IDisposable
     /// <summary>Most texels along a side.</summary>
     const int MostTexels = 640;
 
+    readonly Func<nint, int, int, uint> load;
+    readonly Action<uint> unload;
     float[] texels = [];
     Texture2D texture;
+
+    /// <summary>A map whose texture the GPU holds.</summary>
+    public GroundLightMap()
+        : this(Upload, Rlgl.UnloadTexture)
+    {
+    }
+
+    /// <summary>A map whose texture <paramref name="loadTexture"/> makes from RGB floats (returning its id, 0 when it fails) and <paramref name="unloadTexture"/> frees.</summary>
+    public GroundLightMap(Func<nint, int, int, uint> loadTexture, Action<uint> unloadTexture)
+    {
+        load = loadTexture;
+        unload = unloadTexture;
+    }
 
     /// <summary>Whether the map holds light (some still light reaches the ground).</summary>
     public bool IsLit => texture.Id != 0;
@@ -57,16 +72,17 @@ sealed unsafe class GroundLightMap : IDisposable
         fixed (float* data = texels)
             texture = new Texture2D
             {
-                Id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR32G32B32, 1),
+                Id = load((nint)data, width, height),
                 Width = width,
                 Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR32G32B32,
             };
         if (texture.Id == 0)
+        {
+            texture = default;
             return;
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        }
         Area = new Vector4(area.Corner.X, area.Corner.Y, 1f / (width * area.Texel), 1f / (height * area.Texel));
     }
 
@@ -74,12 +90,24 @@ sealed unsafe class GroundLightMap : IDisposable
     public void Free()
     {
         if (texture.Id != 0)
-            Rlgl.UnloadTexture(texture.Id);
+            unload(texture.Id);
         texture = default;
     }
 
     /// <inheritdoc/>
     public void Dispose() => Free();
+
+    /// <summary>Makes the GPU texture from <paramref name="width"/> × <paramref name="height"/> RGB floats at <paramref name="data"/>: bilinear, clamped.</summary>
+    static uint Upload(nint data, int width, int height)
+    {
+        var id = Rlgl.LoadTexture((void*)data, width, height, PixelFormat.UncompressedR32G32B32, 1);
+        if (id == 0)
+            return 0;
+        var made = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR32G32B32 };
+        Raylib.SetTextureFilter(made, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(made, TextureWrap.Clamp);
+        return id;
+    }
 
     /// <summary>The texels of a map: the x, z corner, the texel size and the count along x and z.</summary>
     public readonly record struct MapArea(Vector2 Corner, float Texel, int Width, int Height)

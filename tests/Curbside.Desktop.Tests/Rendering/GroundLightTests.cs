@@ -132,4 +132,42 @@ public sealed class GroundLightTests : IDisposable
         Assert.Equal(2, set.Count);
         Assert.True(still.IsStill(lamp));
     }
+
+    [Fact]
+    public void The_map_texture_is_freed_when_worked_out_again_when_no_light_is_left_and_when_the_scene_goes()
+    {
+        var held = new HashSet<uint>();
+        var next = 0u;
+        using var map = new GroundLightMap((_, _, _) => { held.Add(++next); return next; }, id => Assert.True(held.Remove(id), $"texture {id} freed twice"));
+        Lamp(new Vector3(0f, 5f, 0f));
+        var values = scene.Lights.Select(LightValues.Of).ToArray();
+
+        map.Bake(values);
+        map.Bake(values);
+        Assert.Equal([map.Texture.Id], held);
+        Assert.True(map.IsLit);
+        Assert.Equal(1, map.TextureCount);
+
+        map.Bake([]);
+        Assert.Empty(held);
+        Assert.False(map.IsLit);
+
+        map.Bake(values);
+        map.Free();
+        Assert.Empty(held);
+        Assert.Equal(0, map.TextureCount);
+        map.Free();
+    }
+
+    [Fact]
+    public void A_map_the_GPU_refused_holds_nothing()
+    {
+        using var map = new GroundLightMap((_, _, _) => 0u, _ => Assert.Fail("nothing was made, so nothing is freed"));
+        Lamp(new Vector3(0f, 5f, 0f));
+
+        map.Bake(scene.Lights.Select(LightValues.Of).ToArray());
+
+        Assert.False(map.IsLit);
+        Assert.Equal(0, map.TextureCount);
+    }
 }
