@@ -168,7 +168,7 @@ public static class Theme
         public static readonly Vector2 ModeTile = new(300f, 460f);
 
         /// <summary>A level button.</summary>
-        public static readonly Vector2 LevelButton = new(170f, 150f);
+        public static readonly Vector2 LevelButton = new(150f, 160f);
 
         /// <summary>A paint swatch.</summary>
         public static readonly Vector2 Swatch = new(96f, 96f);

@@ -31,4 +31,7 @@ public sealed class Barrier() : Prop("barrier", PropOptions.Scale)
         PropParts.StandingBox(root, new Vector3(2.1f, 0.9f, 0.3f));
         return root;
     }
+
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed) => [PlanPiece.Middle(2.1f, 0.3f, new Color(0.85f, 0.1f, 0.1f))];
 }

@@ -17,15 +17,26 @@ public sealed class Bay() : Prop("bay", PropOptions.Size | PropOptions.Count | P
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)
     {
-        var size = placed.Size ?? Standard;
-        var count = placed.Count ?? 1;
         var root = PropParts.Root(placed, "Bays", obstacle: false);
         var paint = new MeshBuilder();
+        foreach (var (centre, size) in Strips(placed))
+            PropParts.AddStrip(paint, new Vector3(centre.X, PropParts.PaintLift, centre.Y), size.X, size.Y);
+        PropParts.Show(root, paint.Build("Bay Lines"), PropParts.Paint(kit, placed.Colour ?? PropParts.LinePaint), castShadows: false);
+        return root;
+    }
+
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed)
+        => Strips(placed).Select(strip => new PlanPiece(strip.Centre, strip.Size, placed.Colour ?? PropParts.LinePaint));
+
+    /// <summary>The painted strips on the ground (centre and size across X and along Z): a line between neighbours and one across the row's end.</summary>
+    static IEnumerable<(Vector2 Centre, Vector2 Size)> Strips(PlacedProp placed)
+    {
+        var size = placed.Size ?? Standard;
+        var count = placed.Count ?? 1;
         var row = count * size.X;
         for (var i = 0; i <= count; i++)
-            PropParts.AddStrip(paint, new Vector3(-row / 2f + i * size.X, PropParts.PaintLift, 0f), LineWidth, size.Z);
-        PropParts.AddStrip(paint, new Vector3(0f, PropParts.PaintLift, size.Z / 2f), row, LineWidth);
-        PropParts.Show(root, paint.Build("Bay Lines"), PropParts.Paint(kit, placed.Colour ?? new Color(0.95f, 0.95f, 0.92f)), castShadows: false);
-        return root;
+            yield return (new Vector2(-row / 2f + i * size.X, 0f), new Vector2(LineWidth, size.Z));
+        yield return (new Vector2(0f, size.Z / 2f), new Vector2(row, LineWidth));
     }
 }

@@ -23,4 +23,7 @@ public sealed class Bollard() : Prop("bollard", PropOptions.Scale | PropOptions.
         PropParts.StandingBox(root, new Vector3(0.2f, 0.9f, 0.2f));
         return root;
     }
+
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed) => [PlanPiece.Middle(0.2f, 0.2f, placed.Colour ?? Yellow, round: true)];
 }

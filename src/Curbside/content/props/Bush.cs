@@ -22,4 +22,7 @@ public sealed class Bush() : Prop("bush", PropOptions.Scale)
         PropParts.StandingBox(root, new Vector3(1.6f, 1.1f, 1.4f));
         return root;
     }
+
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed) => [PlanPiece.Middle(1.6f, 1.4f, Tree.LeafColour, round: true)];
 }

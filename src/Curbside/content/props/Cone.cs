@@ -25,4 +25,7 @@ public sealed class Cone() : Prop("cone", PropOptions.Scale)
         PropParts.Loose(root, 3f, new Vector3(0f, 0.18f, 0f));
         return root;
     }
+
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed) => [PlanPiece.Middle(0.42f, 0.42f, Orange, round: true)];
 }

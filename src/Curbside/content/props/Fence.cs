@@ -27,4 +27,7 @@ public sealed class Fence() : Prop("fence", PropOptions.Colour, PropOptions.Size
         PropParts.StandingBox(root, new Vector3(size.X, size.Y, 0.15f));
         return root;
     }
+
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed) => [PlanPiece.Middle(placed.Size!.Value.X, 0.15f, placed.Colour ?? Stain)];
 }

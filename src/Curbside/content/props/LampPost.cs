@@ -8,6 +8,8 @@ namespace Curbside.Content.Props;
 /// <summary>A street lamp whose head reaches out over −Z; at night its bulb glows and its spot light lights the ground. Touching the post is a hit.</summary>
 public sealed class LampPost() : Prop("lamp")
 {
+    static readonly Color Metal = new(0.25f, 0.27f, 0.3f);
+
     static readonly Lazy<Mesh> Post = new(() => new MeshBuilder()
         .Add(Primitives.CreateCylinder(0.09f, 5.8f, 10), new Vector3(0f, 2.9f, 0f), Vector3.One, Color.White)
         .Add(Primitives.CreateCylinder(0.2f, 0.3f, 12), new Vector3(0f, 0.15f, 0f), Vector3.One, Color.White)
@@ -22,7 +24,7 @@ public sealed class LampPost() : Prop("lamp")
     public override GameObject Build(PlacedProp placed, PropKit kit)
     {
         var root = PropParts.Root(placed, "Lamp Post", obstacle: true);
-        PropParts.Show(root, Post.Value, kit.Material("Lamp Metal", new Color(0.25f, 0.27f, 0.3f), () => new Material("Lamp Metal") { Smoothness = 0.5f }));
+        PropParts.Show(root, Post.Value, kit.Material("Lamp Metal", Metal, () => new Material("Lamp Metal") { Smoothness = 0.5f }));
         PropParts.StandingBox(root, new Vector3(0.4f, 5.8f, 0.4f));
         var bulb = kit.Material("Lamp Bulb", new Color(0.95f, 0.95f, 0.9f), () =>
         {
@@ -44,4 +46,7 @@ public sealed class LampPost() : Prop("lamp")
         kit.Look.AddNightLight(light);
         return root;
     }
+
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed) => [PlanPiece.Middle(0.4f, 0.4f, Metal, round: true)];
 }

@@ -12,6 +12,9 @@ public sealed class Pad() : Prop("pad", required: PropOptions.Size)
     /// <summary>How far the pad lies above the ground, so the two never flicker through each other.</summary>
     public const float Lift = 0.02f;
 
+    /// <summary>The asphalt's colour from above, as its texture averages out.</summary>
+    static readonly Color Surface = new(0.19f, 0.19f, 0.2f);
+
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)
     {
@@ -23,4 +26,7 @@ public sealed class Pad() : Prop("pad", required: PropOptions.Size)
         PropParts.Show(root, mesh, material, castShadows: false);
         return root;
     }
+
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed) => [PlanPiece.Middle(placed.Size!.Value.X, placed.Size!.Value.Z, Surface)];
 }

@@ -11,14 +11,21 @@ public sealed class PaintedLine() : Prop("line", PropOptions.Count | PropOptions
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)
     {
+        var root = PropParts.Root(placed, "Line", obstacle: false);
+        var paint = new MeshBuilder();
+        foreach (var dash in Plan(placed))
+            PropParts.AddStrip(paint, new Vector3(0f, PropParts.PaintLift, dash.Centre.Y), dash.Size.X, dash.Size.Y);
+        PropParts.Show(root, paint.Build("Line"), PropParts.Paint(kit, placed.Colour ?? PropParts.LinePaint), castShadows: false);
+        return root;
+    }
+
+    /// <summary>The dashes, from the line's −Z end.</summary>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed)
+    {
         var size = placed.Size!.Value;
         var dashes = placed.Count ?? 1;
         var dash = size.Z / (2 * dashes - 1);
-        var root = PropParts.Root(placed, "Line", obstacle: false);
-        var paint = new MeshBuilder();
         for (var i = 0; i < dashes; i++)
-            PropParts.AddStrip(paint, new Vector3(0f, PropParts.PaintLift, -size.Z / 2f + dash / 2f + 2 * i * dash), size.X, dash);
-        PropParts.Show(root, paint.Build("Line"), PropParts.Paint(kit, placed.Colour ?? new Color(0.95f, 0.95f, 0.92f)), castShadows: false);
-        return root;
+            yield return new PlanPiece(new Vector2(0f, -size.Z / 2f + dash / 2f + 2 * i * dash), new Vector2(size.X, dash), placed.Colour ?? PropParts.LinePaint);
     }
 }

@@ -48,6 +48,16 @@ public sealed class ParkedCar() : Prop("parked-car", PropOptions.Car | PropOptio
         return root;
     }
 
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed)
+    {
+        var template = placed.Car is null ? CarTemplates.Pipit : Template(placed.Car)!;
+        var (back, front, half) = (float.MaxValue, float.MinValue, 0f);
+        foreach (var (centre, size) in template.Hull)
+            (back, front, half) = (MathF.Min(back, centre.Z - size.Z / 2f), MathF.Max(front, centre.Z + size.Z / 2f), MathF.Max(half, size.X / 2f));
+        yield return new PlanPiece(new Vector2(0f, (back + front) / 2f), new Vector2(2f * half, front - back), placed.Colour ?? template.Paint);
+    }
+
     static CarTemplate? Template(string name) => CarTemplates.All.FirstOrDefault(car => string.Equals(car.Name, name, StringComparison.OrdinalIgnoreCase));
 
     static void AddHeadlights(CarRig rig, LevelLook look)

@@ -27,4 +27,7 @@ public abstract class Prop(string kind, PropOptions options = PropOptions.None, 
 
     /// <summary>Builds the prop; the returned root stands at the placed position and heading.</summary>
     public abstract GameObject Build(PlacedProp placed, PropKit kit);
+
+    /// <summary>What the prop shows from straight above before its scale, back to front (a level's thumbnail draws it); nothing by default.</summary>
+    public virtual IEnumerable<PlanPiece> Plan(PlacedProp placed) => [];
 }

@@ -12,6 +12,9 @@ public static class PropParts
     /// <summary>Height of painted lines above the ground (and above a paved pad).</summary>
     public const float PaintLift = 0.025f;
 
+    /// <summary>Road paint's colour, where a level gives none.</summary>
+    public static readonly Color LinePaint = new(0.95f, 0.95f, 0.92f);
+
     /// <summary>The prop's root object, at the placed position and heading, scaled, named and tagged.</summary>
     public static GameObject Root(PlacedProp placed, string name, bool obstacle)
     {

@@ -31,4 +31,7 @@ public sealed class Ramp() : Prop("ramp", PropOptions.Size | PropOptions.Colour)
         collider.Convex = true;
         return root;
     }
+
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed) => [PlanPiece.Middle((placed.Size ?? Standard).X, (placed.Size ?? Standard).Z, placed.Colour ?? Deck.Timber)];
 }

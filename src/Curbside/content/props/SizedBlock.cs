@@ -38,4 +38,7 @@ public abstract class SizedBlock(string kind, string label, bool obstacle, Color
 
     /// <summary>How many times a texture of <paramref name="metres"/> fits across <paramref name="length"/>, at least once.</summary>
     protected static float Repeats(float length, float metres) => MathF.Max(1f, MathF.Round(length / metres));
+
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed) => [PlanPiece.Middle(placed.Size!.Value.X, placed.Size!.Value.Z, placed.Colour ?? colour)];
 }

@@ -16,9 +16,12 @@ public sealed class Tree() : Prop("tree", PropOptions.Scale)
         .Add(Primitives.CreateSphere(1.1f, 10, 6), new Vector3(0.7f, 4.2f, 0.3f), Vector3.One, new Color(0.9f, 1f, 0.85f))
         .Build("Crown"));
 
+    /// <summary>The colour of the leaves of trees and bushes.</summary>
+    public static readonly Color LeafColour = new(0.22f, 0.5f, 0.2f);
+
     /// <summary>The shared leaves of trees and bushes.</summary>
     public static Material Leaves(PropKit kit) =>
-        kit.Material("Leaves", new Color(0.22f, 0.5f, 0.2f), () => new Material("Leaves") { Smoothness = 0.1f });
+        kit.Material("Leaves", LeafColour, () => new Material("Leaves") { Smoothness = 0.1f });
 
     /// <inheritdoc/>
     public override GameObject Build(PlacedProp placed, PropKit kit)
@@ -29,4 +32,7 @@ public sealed class Tree() : Prop("tree", PropOptions.Scale)
         PropParts.StandingBox(root, new Vector3(0.36f, 2.4f, 0.36f));
         return root;
     }
+
+    /// <inheritdoc/>
+    public override IEnumerable<PlanPiece> Plan(PlacedProp placed) => [PlanPiece.Middle(3f, 3f, LeafColour, round: true)];
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Curbside.Menus.Thumbnails;
 using Curbside.Platform.Objects;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Icons;
@@ -100,6 +101,7 @@ public static class LevelsPanelView
     {
         var button = Button(inMode.ToString(CultureInfo.InvariantCulture), Theme.Buttons.Primary, Theme.Menu.LevelButton, () => main.OpenLevel(global));
         button.GameObject.Name = $"Level {global}";
+        LevelThumbnail.Dress(button, global);
         var lockIcon = Widget.Icon("Lock", GameIcons.Lock, Theme.Colors.Text, new Vector2(44f)).Pin(button, Anchor.TopRight, new Edges(Top: 8f, Right: 8f));
         lockIcon.RaycastTarget = false;
         return (button, lockIcon.GameObject);

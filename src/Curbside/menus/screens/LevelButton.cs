@@ -5,7 +5,7 @@ using Curbside.Platform.UI.Widgets;
 
 namespace Curbside.Menus.Screens;
 
-/// <summary>A button of the level list: open, it shows its number and can be pressed; locked, it shows a padlock and cannot.</summary>
+/// <summary>A button of the level list: open, it shows its number and can be pressed; locked, it shows a padlock over its dimmed picture and cannot.</summary>
 public sealed class LevelButton : Component
 {
     /// <summary>The level it starts.</summary>
@@ -19,6 +19,12 @@ public sealed class LevelButton : Component
 
     /// <summary>The padlock, shown while the level is locked.</summary>
     public GameObject? Padlock { get; set; }
+
+    /// <summary>The level's picture, dimmed while the level is locked.</summary>
+    public Image? Picture { get; set; }
+
+    /// <summary>How much of a locked level's picture shows.</summary>
+    public const float LockedPicture = 0.3f;
 
     /// <summary>The face of an open level.</summary>
     public Color UnlockImage { get; set; } = Color.White;
@@ -34,6 +40,8 @@ public sealed class LevelButton : Component
     {
         Number?.SetActive(open);
         Padlock?.SetActive(!open);
+        if (Picture is not null)
+            Picture.Color = Picture.Color with { A = open ? 1f : LockedPicture };
         if (Button is null)
             return;
         Button.Interactable = open;

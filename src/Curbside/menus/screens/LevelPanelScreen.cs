@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Curbside.Menus.Thumbnails;
 using Curbside.Platform.UI;
 using Curbside.Platform.UI.Layout;
 using Curbside.Ui;
@@ -40,6 +41,7 @@ public static class LevelPanelScreen
     {
         var button = ScreenParts.Button(level.ToString(CultureInfo.InvariantCulture), MenuStyle.Level, () => manager.laodlevel(level));
         button.GameObject.Name = "Level " + level.ToString(CultureInfo.InvariantCulture);
+        var picture = LevelThumbnail.Dress(button, level);
         var padlock = Widget.Icon("Padlock", GameIcons.Lock, Theme.Colors.Muted, new Vector2(54f)).Pin(button, Anchor.Center);
         padlock.RaycastTarget = false;
         var levelButton = button.GameObject.AddComponent<LevelButton>();
@@ -47,6 +49,7 @@ public static class LevelPanelScreen
         levelButton.Button = button;
         levelButton.Number = button.GetComponentInChildren<Text>()?.GameObject;
         levelButton.Padlock = padlock.GameObject;
+        levelButton.Picture = picture;
         levelButton.UnlockImage = MenuStyle.Level.Face;
         levelButton.LockImage = MenuStyle.LockedLevel;
         return levelButton;

@@ -24,7 +24,7 @@ public static class MenuStyle
     public static readonly ButtonStyle Back = Theme.Buttons.Secondary with { Size = new Vector2(180f, 70f) };
 
     /// <summary>A level of the level list.</summary>
-    public static readonly ButtonStyle Level = Theme.Buttons.Primary with { Size = new Vector2(120f, 100f) };
+    public static readonly ButtonStyle Level = Theme.Buttons.Primary with { Size = new Vector2(120f, 140f) };
 
     /// <summary>A browse arrow of the car store.</summary>
     public static readonly ButtonStyle Arrow = Theme.Buttons.Icon with { Face = Theme.Colors.Text, Size = new Vector2(96f, 96f) };
