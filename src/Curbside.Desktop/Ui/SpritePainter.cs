@@ -31,7 +31,7 @@ public sealed class SpritePainter(UiBatch batch, IconAtlas atlas)
         {
             var side = MathF.Min(width, height);
             var origin = new Vector2((width - side) * 0.5f, (height - side) * 0.5f);
-            var pixels = side * Scale(command.Box);
+            var pixels = MathF.Min(side * Scale(command.Box), icon.MaxPaintedSide);
             (origin, var square) = OnPixels(command.Box, origin, side, IconAtlas.PaintedSide(pixels));
             var place = atlas.Place(icon, pixels);
             var texels = new Vector2(place.Z - place.X, place.W - place.Y) / square;

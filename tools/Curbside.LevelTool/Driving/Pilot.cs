@@ -41,10 +41,10 @@ public sealed class Pilot(DriveSetup drive, DriveStyle? style = null)
     /// <summary>How the drive went; null until <see cref="Frames"/> has ended.</summary>
     public DriveReport? Report { get; private set; }
 
-    /// <summary>Whether the car is rolling back along the planned path's last leg, into the spot, past the first third of it.</summary>
+    /// <summary>Whether the car is rolling back along the planned path's last leg, into the spot, past the middle of it.</summary>
     public bool ReversingIntoSpot
         => follower is { State: PathFollower.Phase.Drive } && path is { Legs.Count: > 0 } && follower.Leg == path.Legs.Count - 1
-           && path.Legs[^1].Direction < 0 && follower.Travelled > path.Legs[^1].Length / 3f;
+           && path.Legs[^1].Direction < 0 && follower.Travelled > path.Legs[^1].Length / 2f;
 
     /// <summary>Whether the level's spot has seen the car stand parked.</summary>
     public bool Parked => parkedAt is not null;

@@ -8,7 +8,7 @@ public abstract record WatchMoment
     /// <summary>So many seconds of game time after the drive began.</summary>
     public sealed record After(float Seconds) : WatchMoment;
 
-    /// <summary>While the car rolls back into the spot, a third of the way along the last leg.</summary>
+    /// <summary>While the car rolls back into the spot, halfway along the last leg.</summary>
     public sealed record Reversing : WatchMoment;
 
     /// <summary>The first frame the car stands parked in the spot.</summary>

@@ -22,6 +22,9 @@ public sealed class Icon
     /// <summary>The shapes, back to front.</summary>
     public IReadOnlyList<IconShape> Shapes { get; }
 
+    /// <summary>The most pixels across the icon is painted at; shown larger it is stretched from that painting, so a busy picture that need not be sharp keeps its room in the atlas small.</summary>
+    public int MaxPaintedSide { get; init; } = int.MaxValue;
+
     /// <inheritdoc/>
     public override string ToString() => Name;
 }

@@ -35,6 +35,9 @@ public static class LevelThumbnail
     /// <summary>The least width of the spot's frame as a share of the picture, so it shows on a small button.</summary>
     const float SpotLineShare = 0.022f;
 
+    /// <summary>The most pixels across a picture is painted at, so a long list of them fits the interface's atlas at any window size.</summary>
+    public const int LargestPainting = 112;
+
     /// <summary>Corner radius of the picture, in unit-square units.</summary>
     public const float Corner = 0.08f;
 
@@ -69,7 +72,7 @@ public static class LevelThumbnail
         catch (LevelLoadException e)
         {
             Log.Warning($"No thumbnail for level {number}: {e.Message}");
-            icon = new Icon(id, new IconRoundedRect(0f, 0f, 1f, 1f, Corner) { Paint = IconPaint.Fixed(Dim(Asphalt, night)) });
+            icon = new Icon(id, new IconRoundedRect(0f, 0f, 1f, 1f, Corner) { Paint = IconPaint.Fixed(Dim(Asphalt, night)) }) { MaxPaintedSide = LargestPainting };
         }
         Made[number] = icon;
         return icon;
@@ -123,7 +126,7 @@ public static class LevelThumbnail
         shapes.Add(new LotShape([frame.Piece(Flat(spot.Position), spot.Yaw, Vector2.Zero, spotSize - new Vector2(2f * lines), false)], Mix(Dim(Asphalt, night), SpotColour, 0.3f)));
         shapes.Add(new LotShape([frame.Piece(Flat(level.Start.Position), level.Start.Yaw, Vector2.Zero, CarSize, false)], StartColour));
         shapes.Add(Arrow(frame, level.Start));
-        return new Icon(level.Id, [.. shapes]);
+        return new Icon(level.Id, [.. shapes]) { MaxPaintedSide = LargestPainting };
     }
 
     /// <summary>Where in the picture's unit square a point of the lot falls.</summary>
