@@ -24,6 +24,9 @@ public sealed class Pilot(DriveSetup drive, DriveStyle? style = null)
     /// <summary>Frames the handbrake is held to settle the car before a new plan.</summary>
     const int SettleFrames = 10;
 
+    /// <summary>Below this speed, in metres per second, a car in the spot is coming to rest.</summary>
+    const float RestingSpeed = 1.6f;
+
     readonly Level level = LevelFiles.Load(drive.LevelId);
     readonly CarShape car = new(CarTemplates.ByNumber(drive.Car));
     readonly DriveStyle style = style ?? DriveStyle.Careful;
@@ -46,8 +49,9 @@ public sealed class Pilot(DriveSetup drive, DriveStyle? style = null)
         => follower is { State: PathFollower.Phase.Drive } && path is { Legs.Count: > 0 } && follower.Leg == path.Legs.Count - 1
            && path.Legs[^1].Direction < 0 && follower.Travelled > path.Legs[^1].Length / 2f;
 
-    /// <summary>Whether the level's spot has seen the car stand parked.</summary>
-    public bool Parked => parkedAt is not null;
+    /// <summary>Whether the car is wholly inside the spot and all but stopped, and the level has not yet counted it parked.</summary>
+    public bool ComingToRestInSpot
+        => follower is not null && parkedAt is null && LevelMap.Spot(level).Inside(car, Pose()) >= 0f && Velocity().Length() < RestingSpeed;
 
     /// <summary>Counts a frame of <paramref name="frameSeconds"/> that ran with the last input: the time, the closest clearance and whether the car is parked.</summary>
     public void Ran(float frameSeconds)

@@ -20,6 +20,7 @@ public sealed class LiveDrive(DriveSetup drive, WatchMoment? moment, TextWriter 
     float? lastFrame;
     float? wonFor;
     bool reversingSeen;
+    bool inSpotSeen;
     bool driving = true;
 
     /// <summary>How the drive went; null while it goes on.</summary>
@@ -41,6 +42,7 @@ public sealed class LiveDrive(DriveSetup drive, WatchMoment? moment, TextWriter 
             pilot.Ran(ran);
         lastFrame = seconds;
         reversingSeen |= pilot.ReversingIntoSpot;
+        inSpotSeen |= pilot.ComingToRestInSpot;
         if (LevelManager.instance?.LevelPassedPanel is { ActiveSelf: true })
             ShowingWon(seconds);
         if (driving)
@@ -49,7 +51,7 @@ public sealed class LiveDrive(DriveSetup drive, WatchMoment? moment, TextWriter 
         {
             WatchMoment.After after => pilot.Seconds >= after.Seconds,
             WatchMoment.Reversing => reversingSeen,
-            WatchMoment.Parked => pilot.Parked,
+            WatchMoment.InSpot => inSpotSeen,
             WatchMoment.Won => Won,
             _ => false,
         };

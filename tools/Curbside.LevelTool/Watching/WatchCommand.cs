@@ -15,7 +15,7 @@ namespace Curbside.LevelTool.Watching;
 public static class WatchCommand
 {
     /// <summary>What the command takes.</summary>
-    public const string Usage = "watch LEVEL [--car N] [--view N] [--at reversing|parked|won|SECONDS] [game options such as --window WxH --screenshot FILE]";
+    public const string Usage = "watch LEVEL [--car N] [--view N] [--at reversing|in-spot|won|SECONDS] [game options such as --window WxH --screenshot FILE]";
 
     /// <summary>Runs the command on <paramref name="args"/> (after "watch"); 0 when the car parked or the screenshot was taken before the drive ended, 1 when the car did not park (or the window closed first), 2 for a wrong command line.</summary>
     public static int Run(List<string> args, TextWriter output, TextWriter error)
