@@ -20,10 +20,10 @@ sealed unsafe class GroundLightMap : IDisposable
     public const float Tolerance = 0.1f;
 
     /// <summary>Finest texel size, metres.</summary>
-    const float FinestTexel = 0.08f;
+    const float FinestTexel = 0.12f;
 
     /// <summary>Most texels along a side.</summary>
-    const int MostTexels = 640;
+    const int MostTexels = 512;
 
     readonly Func<nint, int, int, uint> load;
     readonly Action<uint> unload;
@@ -143,19 +143,28 @@ sealed unsafe class GroundLightMap : IDisposable
         return new MapArea(min - new Vector2(2f * texel), texel, width, height);
     }
 
-    /// <summary>Fills <paramref name="rgb"/> (three floats a texel, row by row along z) with the light <paramref name="lights"/> throw on <paramref name="area"/>.</summary>
+    /// <summary>
+    /// Fills <paramref name="rgb"/> (three floats a texel, row by row along z) with the light <paramref name="lights"/>
+    /// throw on <paramref name="area"/>; each light only over the circle of ground its range reaches.
+    /// </summary>
     public static void Fill(ReadOnlySpan<LightValues> lights, in MapArea area, Span<float> rgb)
     {
         rgb.Clear();
         foreach (var light in lights)
         {
-            var reach = light.Position.W;
-            var first = Math.Max(0, (int)MathF.Floor((light.Position.X - reach - area.Corner.X) / area.Texel));
-            var last = Math.Min(area.Width - 1, (int)MathF.Ceiling((light.Position.X + reach - area.Corner.X) / area.Texel));
+            var above = light.Position.Y - Height;
+            var reachSquared = light.Position.W * light.Position.W - above * above;
+            if (reachSquared <= 0f)
+                continue;
+            var reach = MathF.Sqrt(reachSquared);
             var top = Math.Max(0, (int)MathF.Floor((light.Position.Z - reach - area.Corner.Y) / area.Texel));
             var bottom = Math.Min(area.Height - 1, (int)MathF.Ceiling((light.Position.Z + reach - area.Corner.Y) / area.Texel));
             for (var row = top; row <= bottom; row++)
             {
+                var across = MathF.Abs(area.Corner.Y + (row + 0.5f) * area.Texel - light.Position.Z);
+                var half = MathF.Sqrt(MathF.Max(0f, reachSquared - across * across)) + area.Texel;
+                var first = Math.Max(0, (int)MathF.Floor((light.Position.X - half - area.Corner.X) / area.Texel));
+                var last = Math.Min(area.Width - 1, (int)MathF.Ceiling((light.Position.X + half - area.Corner.X) / area.Texel));
                 for (var column = first; column <= last; column++)
                 {
                     var incoming = light.Incoming(area.Centre(column, row), Vector3.UnitY);
