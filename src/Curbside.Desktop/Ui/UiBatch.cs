@@ -15,7 +15,7 @@ namespace Curbside.Desktop.Ui;
 /// </summary>
 public sealed unsafe class UiBatch : IDisposable
 {
-    /// <summary>Screen area in pixels up to which triangles that must go over a later layer's join the mixed layer rather than have what waits drawn first.</summary>
+    /// <summary>Screen area in pixels up to which triangles that must go over a later layer's join the mixed layer rather than start a new group of draw calls.</summary>
     const float LargestMixed = 4096f;
 
     readonly UiLayerBuffer[] layers;
