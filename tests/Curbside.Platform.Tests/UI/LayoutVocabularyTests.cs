@@ -155,6 +155,25 @@ public sealed class LayoutVocabularyTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_arranged_row_follows_entries_shown_and_hidden_by_other_code_by_the_next_frame()
+    {
+        var canvas = Screen(1024, 768);
+        var (a, b, c) = (Box(100f, 50f), Box(100f, 50f), Box(100f, 50f));
+        var row = new Row(10f, justify: Align.Center) { a, b, c }.KeepArranged();
+        var column = new Column(align: Align.Center) { row, Box(320f, 20f) }.Pin(canvas, Anchor.TopLeft);
+
+        a.GameObject.SetActive(false);
+        ui.Frame(2);
+
+        AssertBox([0f, 0f, 320f, 70f, 55f, 0f, 155f, 50f, 165f, 0f, 265f, 50f], column.Rect, b, c);
+
+        a.GameObject.SetActive(true);
+        ui.Frame(2);
+
+        AssertBox([0f, 0f, 100f, 50f, 220f, 0f, 320f, 50f], a, c);
+    }
+
+    [Fact]
     public void An_entry_added_later_to_a_nested_container_moves_the_containers_around_it()
     {
         var canvas = Screen(1024, 768);

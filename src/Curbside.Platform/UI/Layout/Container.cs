@@ -73,6 +73,27 @@ public abstract class Container : IEnumerable<LayoutItem>
             Rect.PlaceAt(pinAnchor, Size, pinMargin);
     }
 
+    /// <summary>
+    /// Keeps the container arranged when code elsewhere shows or hides its entries (a panel's buttons chosen as it
+    /// opens), so their room is given and taken back without that code knowing the layout.
+    /// </summary>
+    public Container KeepArranged()
+    {
+        if (Rect.GameObject.GetComponent<ArrangeWhenShownChanges>() is null)
+            Rect.GameObject.AddComponent<ArrangeWhenShownChanges>().Watch(this);
+        return this;
+    }
+
+    /// <summary>One bit per entry (the first 64) that takes room now.</summary>
+    internal ulong ShownEntries()
+    {
+        var shown = 0UL;
+        for (var i = 0; i < items.Count && i < 64; i++)
+            if (items[i].Shows)
+                shown |= 1UL << i;
+        return shown;
+    }
+
     /// <summary>The room the shown entries need, padding included.</summary>
     private protected abstract Vector2 Measure(List<LayoutItem> entries);
 

@@ -127,8 +127,8 @@ public sealed partial class ResultPanels
             Slot(lines[2], OffRight),
             total,
             BuildRankRow(),
-            new Row(Theme.Hud.Gap, justify: Align.Center) { ClearedHome, ClearedRetry, ClearedSkip, ClearedDouble },
-            new Row(Theme.Hud.Gap * 1.5f, justify: Align.Center) { Grower(ClearedRandomCar), Grower(ClearedNext, Menus.AnimationManager.NextButtonScale) },
+            new Row(Theme.Hud.Gap, justify: Align.Center) { ClearedHome, ClearedRetry, ClearedSkip, ClearedDouble }.KeepArranged(),
+            new Row(Theme.Hud.Gap * 1.5f, justify: Align.Center) { Grower(ClearedRandomCar), Grower(ClearedNext, Menus.AnimationManager.NextButtonScale) }.KeepArranged(),
         };
         LevelPassedBG = Frame("LevelPassedBG", content, Theme.Colors.Gold, dim);
         LevelPassedCard = card.Rect();
