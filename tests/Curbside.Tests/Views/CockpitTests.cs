@@ -123,7 +123,7 @@ public sealed class CockpitTests : IDisposable
     }
 
     [Fact]
-    public void Every_car_has_its_eyes_inside_the_cabin_behind_the_screen_with_a_mirror_on_each_side()
+    public void Every_car_has_its_eyes_inside_the_cabin_behind_the_screen_with_a_mirror_on_each_side_and_a_rear_view_past_its_own_tail()
     {
         foreach (var template in CarTemplates.All)
         {
@@ -137,6 +137,9 @@ public sealed class CockpitTests : IDisposable
             Assert.True(dashboard.MirrorGlasses[1].Transform.LocalPosition.X < -template.Body.HalfWidth);
             Assert.True(dashboard.MirrorGlasses[2].Transform.LocalPosition.X > template.Body.HalfWidth);
             Assert.True(dashboard.Wheel.LocalPosition.Z > eye.Z && dashboard.Wheel.LocalPosition.Y < eye.Y);
+            var rearView = dashboard.MirrorMounts[Dashboard.RearView].LocalPosition.Z;
+            var tail = template.Body.Outline.Min(p => p.Z);
+            Assert.InRange(rearView - dashboard.RearViewNear, tail - 0.1f, tail - 0.01f);
         }
     }
 

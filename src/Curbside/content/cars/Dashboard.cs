@@ -8,6 +8,8 @@ namespace Curbside.Content.Cars;
 /// The inside of a car as the driver sees it: the dashboard with its read-outs in a pod by the middle (where the on-screen controls leave it in sight), door cards, roof lining and screen
 /// pillars in one mesh, the steering wheel on its own (it turns), the rear-view mirror and the glass of both door
 /// mirrors, and the places the mirrors' and the reversing camera's cameras stand. Nothing of it casts a shadow.
+/// <see cref="RearViewNear"/> is how far behind the rear-view mirror's camera the car's own tail ends: the mirror
+/// shows the road from there, not the roof and lamps of its own car seen from inside.
 /// </summary>
 public sealed record Dashboard(
     GameObject Root,
@@ -17,7 +19,8 @@ public sealed record Dashboard(
     MeshRenderer Gear,
     MeshRenderer[] MirrorGlasses,
     Transform[] MirrorMounts,
-    Transform ReversingMount)
+    Transform ReversingMount,
+    float RearViewNear)
 {
     /// <summary>Degrees the steering wheel turns at full lock.</summary>
     public const float WheelLock = 200f;
@@ -32,6 +35,7 @@ public sealed record Dashboard(
     static readonly Color Grip = new(0.07f, 0.07f, 0.075f);
     static readonly Vector2 RearViewGlass = new(0.24f, 0.062f);
     const float GaugeTilt = 30f;
+    const float TailClearance = 0.05f;
     const float PodReach = 0.22f;
     const float WheelTilt = 24f;
 
@@ -84,7 +88,8 @@ public sealed record Dashboard(
         var glasses = new MeshRenderer[3];
         var mounts = new Transform[3];
         glasses[RearView] = Glass(root, "Rear View Glass", rearView - new Vector3(0f, 0f, 0.016f), RearViewGlass, mirrorPictures[RearView]);
-        mounts[RearView] = Mount(root, "Rear View Camera", rearView + new Vector3(0f, 0.02f, -0.05f), new Vector3(3f, 180f, 0f));
+        var rearViewCamera = rearView + new Vector3(0f, 0.02f, -0.05f);
+        mounts[RearView] = Mount(root, "Rear View Camera", rearViewCamera, new Vector3(3f, 180f, 0f));
         for (var i = 1; i <= 2; i++)
         {
             var side = i == 1 ? -1f : 1f;
@@ -93,7 +98,7 @@ public sealed record Dashboard(
             mounts[i] = Mount(root, side < 0f ? "Left Mirror Camera" : "Right Mirror Camera", place - new Vector3(0f, 0f, 0.02f), new Vector3(4f, 180f - side * 14f, 0f));
         }
         var reversing = Mount(root, "Reversing Camera", new Vector3(0f, template.Fittings.RearPlateHeight + 0.16f, shape.Tail - 0.03f), new Vector3(36f, 180f, 0f));
-        return new Dashboard(root, wheel.Transform, rest, digits, gear, glasses, mounts, reversing);
+        return new Dashboard(root, wheel.Transform, rest, digits, gear, glasses, mounts, reversing, rearViewCamera.Z - shape.Tail + TailClearance);
     }
 
     /// <summary>Shows <paramref name="speed"/> (whole units, 0 to 999, no leading zeros) and the gear on the read-outs.</summary>
