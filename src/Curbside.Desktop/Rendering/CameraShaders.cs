@@ -4,13 +4,14 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// The builds of the lighting shader one camera draws with — with and without highlights, with and without a surface
-/// texture, reading the ground's light map or not, and with room for 0 to 6 or 8 spot and point lights (a fixed
-/// count the shader compiler unrolls; the slots a surface does not need stay dark) — each given the camera's scene
+/// texture, reading the ground's light map or not, and with room for 0, 1, 2, 4 or 8 spot and point lights (a fixed
+/// count the shader compiler unrolls; the slots a surface does not need stay dark; few rooms keep the builds few, as
+/// each is compiled, at a cost, the first time it is wanted) — each given the camera's scene
 /// values the first time a surface in this view asks for it.
 /// </summary>
 sealed class CameraShaders
 {
-    static readonly int[] LightRooms = [0, 1, 2, 3, 4, 5, 6, LitShader.MaxLights];
+    static readonly int[] LightRooms = [0, 1, 2, 4, LitShader.MaxLights];
 
     readonly LitShader?[] builds = new LitShader?[LightRooms.Length * 8];
     LitShaders lit = null!;

@@ -9,6 +9,12 @@ sealed unsafe class LitShader : IDisposable
     /// <summary>Most spot and point lights the shader takes.</summary>
     public const int MaxLights = 8;
 
+    /// <summary>The sources every build starts from, read once: builds are made while the game runs, as surfaces come to need them.</summary>
+    static readonly string VertexSource = ShaderSource.Read("lit.vs");
+
+    /// <inheritdoc cref="VertexSource"/>
+    static readonly string FragmentSource = ShaderSource.Read("lit.fs");
+
     readonly int surface;
     readonly Vector4[] surfaceValues = new Vector4[4];
     readonly int lightViewProjection;
@@ -31,7 +37,7 @@ sealed unsafe class LitShader : IDisposable
     {
         Features = features;
         var defines = features.Defines();
-        Shader = Raylib.LoadShaderFromMemory(WithDefines(ShaderSource.Read("lit.vs"), defines), WithDefines(ShaderSource.Read("lit.fs"), defines));
+        Shader = Raylib.LoadShaderFromMemory(WithDefines(VertexSource, defines), WithDefines(FragmentSource, defines));
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("The lighting shader did not compile; see the log.");
         surface = Location("surface");
