@@ -20,7 +20,7 @@ public sealed class UserInput : Component
     /// <summary>The accelerator went down (true) or up.</summary>
     public void Forward(bool Can)
     {
-        Log.Debug("value of engine" + (engine ? "True" : "False"));
+        Log.Debug(engine ? "value of engineTrue" : "value of engineFalse");
         if (Find() is not { } controller)
             return;
         controller.canMove = Can;
