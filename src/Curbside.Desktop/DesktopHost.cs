@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
         RenderWorld.Of(runtime);
         Renderer = runtime.AddSystem(new DesktopRenderer(runtime));
         Audio = runtime.AddSystem(new DesktopAudio(AudioMixer.Of(runtime)));
+        runtime.AddSystem(new MemoryTrim());
         RegisterOverlays();
         NativeBridge.Of(runtime).Register(SharePlugin.Create(CopyToClipboard));
     }
