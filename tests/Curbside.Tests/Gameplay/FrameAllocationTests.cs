@@ -1,10 +1,12 @@
 using System.Numerics;
 using Curbside.Content.Props;
+using Curbside.Controls.Views;
 using Curbside.LevelPlay;
 using Curbside.LevelPlay.Results;
 using Curbside.Menus;
 using Curbside.Platform.Devices;
 using Curbside.Platform.Objects;
+using Curbside.Scenes;
 using Curbside.State;
 using Curbside.Ui;
 
@@ -13,7 +15,8 @@ namespace Curbside.Tests.Gameplay;
 /// <summary>
 /// Once a level has been driven through everything a drive brings (the pedals, steering both ways, the handbrake,
 /// gear shifts into reverse and back, the parking sensor beeping at a wall, a hit, a notice), doing it all again
-/// allocates nothing on the main thread: every string, sound and list the frame needs was made before.
+/// allocates nothing on the main thread, seen from behind, from above or from the driver's seat: every string, sound
+/// and list the frame needs was made before.
 /// </summary>
 [Collection("Engine")]
 public sealed class FrameAllocationTests : IDisposable
@@ -53,18 +56,20 @@ public sealed class FrameAllocationTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
-    public static TheoryData<int, int> Levels => new()
+    public static TheoryData<int, int, ViewKind> Drives => new()
     {
-        { 21, 3 },
-        { 45, 4 },
+        { 21, 3, ViewKind.Chase },
+        { 21, 3, ViewKind.TopDown },
+        { 45, 4, ViewKind.Cockpit },
     };
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void Driving_a_lap_again_allocates_nothing_on_the_main_thread(int level, int mode)
+    [MemberData(nameof(Drives))]
+    public void Driving_a_lap_again_allocates_nothing_on_the_main_thread(int level, int mode, ViewKind view)
     {
         PlayerState.CurrentLevel.Set(level);
         PlayerState.Mode.Set(mode);
+        CameraViews.Chosen.Set(CameraViews.IndexOf(view, GameplayScene.CameraPresets.Length - CameraViews.Presets.Length));
         PlayerState.CarIndex.Set(SensorCar);
         PlayerState.CarEquiped.Set(SensorCar - 1);
         PlayerState.SoundVolume.Set(1f);

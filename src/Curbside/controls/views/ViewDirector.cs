@@ -183,8 +183,10 @@ public sealed class ViewDirector : Component
     {
         var min = new Vector2(float.PositiveInfinity);
         var max = new Vector2(float.NegativeInfinity);
-        foreach (var (center, size) in template.Hull)
+        var hull = template.Hull;
+        for (var i = 0; i < hull.Count; i++)
         {
+            var (center, size) = hull[i];
             min = Vector2.Min(min, new Vector2(center.X - size.X / 2f, center.Z - size.Z / 2f));
             max = Vector2.Max(max, new Vector2(center.X + size.X / 2f, center.Z + size.Z / 2f));
         }
