@@ -24,6 +24,10 @@ public static class TutorialScene
         foreach (var back in steps.BackButtons)
             back.Clicked += tutorial.PreviousStep;
         steps.Play.Clicked += tutorial.StartGamePlay;
+        // The layout chooser greets a new player at this first drive: the first instruction waits until it is closed.
+        var wait = holder.AddComponent<WaitWhileShown>();
+        wait.Waiting = steps.Canvas;
+        wait.Panel = GameObject.FindObjectOfType<LevelManager>()?.SetOrientationPanel;
         holder.SetActive(true);
     }
 }

@@ -1,6 +1,7 @@
 using Curbside.Audio;
 using Curbside.LevelPlay;
 using Curbside.Platform.Devices;
+using Curbside.Platform.UI;
 using Curbside.Platform.Scenes;
 using Curbside.Scenes;
 using Curbside.Scenes.Gameplay;
@@ -18,9 +19,9 @@ public sealed class TutorialTests : IDisposable
 
     TutorialManager Tutorial => TutorialManager.Instance!;
 
-    TutorialTests Open()
+    TutorialTests Open(bool chooserSeen = true)
     {
-        PlayerState.LayoutChooserShown.Set(1);
+        PlayerState.LayoutChooserShown.Set(chooserSeen ? 1 : 0);
         scene.Host.Load(GameScenes.Tutorial);
         scene.Seconds(IntroClip.ControlsIn + 0.3f);
         scene.Tap(Key.E);
@@ -45,6 +46,22 @@ public sealed class TutorialTests : IDisposable
         AssertShown(1);
         scene.Seconds(0.2f);
         AssertShown(2);
+    }
+
+    [Fact]
+    public void On_the_first_drive_ever_the_first_instruction_waits_until_the_layout_chooser_is_closed()
+    {
+        Open(chooserSeen: false);
+        var chooser = LevelManager.instance!.SetOrientationPanel!;
+        var steps = scene.Host.FindObject("Tutorial Steps").GetComponent<Canvas>()!;
+        Assert.True(chooser.ActiveInHierarchy);
+        Assert.False(steps.Enabled);
+        AssertShown(0);
+        LevelManager.instance.SetOrientation(2);
+        scene.Frame();
+        Assert.False(chooser.ActiveInHierarchy);
+        Assert.True(steps.Enabled);
+        AssertShown(0);
     }
 
     [Fact]

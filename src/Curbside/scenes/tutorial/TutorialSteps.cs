@@ -26,12 +26,16 @@ public sealed class TutorialSteps
     const float CardWidth = 1700f;
     const float CardTop = 470f;
 
-    TutorialSteps(IReadOnlyList<GameObject> panels, IReadOnlyList<Button> backButtons, Button play)
+    TutorialSteps(Canvas canvas, IReadOnlyList<GameObject> panels, IReadOnlyList<Button> backButtons, Button play)
     {
+        Canvas = canvas;
         Panels = panels;
         BackButtons = backButtons;
         Play = play;
     }
+
+    /// <summary>The canvas the panels are drawn on.</summary>
+    public Canvas Canvas { get; }
 
     /// <summary>The step panels, in order.</summary>
     public IReadOnlyList<GameObject> Panels { get; }
@@ -77,7 +81,7 @@ public sealed class TutorialSteps
             card.GameObject.SetActive(false);
             panels.Add(card.GameObject);
         }
-        return new TutorialSteps(panels, backs, play!);
+        return new TutorialSteps(canvas, panels, backs, play!);
     }
 
     static Text Line(string value, TextStyle style)
