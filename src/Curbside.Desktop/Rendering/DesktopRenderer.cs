@@ -16,7 +16,7 @@ namespace Curbside.Desktop.Rendering;
 /// each every other frame (see <see cref="PictureTurns"/>); what they draw is shown from the next frame, see
 /// <see cref="RenderTargetPair"/>), then the overlays in the order
 /// they were added. Each camera is lit by builds of the lighting shader with just the features it needs (shadows, fog
-/// mode, number of lights, highlights, texture). Once a scene is loaded, the GPU copies nothing refers to any more
+/// mode, number of lights, highlights, texture); renderers that stand still are drawn merged (see <see cref="StillBatches"/>). Once a scene is loaded, the GPU copies nothing refers to any more
 /// are freed.
 /// </summary>
 public sealed class DesktopRenderer : IEngineSystem, IDisposable
@@ -32,6 +32,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly SkyDome sky;
     readonly ParticleDrawer particles = new();
     readonly LightSet lights = new();
+    readonly StillBatches batches;
     readonly SceneDrawer drawer;
     readonly List<IOverlayRenderer> overlays = [];
     readonly SceneReferences references = new();
@@ -49,13 +50,14 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         sky = new SkyDome();
-        drawer = new SceneDrawer(meshes, textures);
+        batches = new StillBatches(meshes);
+        drawer = new SceneDrawer(meshes, textures, batches);
         shadow = new SunShadow(meshes, depthMaterial);
         lit.SetShadowTexture(shadow.IsValid ? shadow.Depth : textures.White);
     }
 
-    /// <summary>GPU meshes held now.</summary>
-    public int MeshCount => meshes.Count;
+    /// <summary>GPU meshes held now, merged ones among them.</summary>
+    public int MeshCount => meshes.Count + batches.MeshCount;
 
     /// <summary>GPU textures and render targets held now, the ground's light map among them.</summary>
     public int TextureCount => textures.Count + groundLight.TextureCount;
@@ -72,6 +74,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         textures.BeginFrame();
+        batches.Update(world.Renderers);
         PrepareLighting(world);
         frame++;
         var windowCameras = 0;
@@ -97,10 +100,11 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    /// <summary>Forgets the shadow casters and the lights of the scene that is going, and frees the ground's light map.</summary>
+    /// <summary>Forgets the shadow casters and the lights of the scene that is going, and frees its merged meshes and the ground's light map.</summary>
     public void SceneUnloading(Scene scene)
     {
         shadow.Reset();
+        batches.Reset();
         stillLights.Reset();
         groundLight.Free();
         bakedSignature = 0;
@@ -126,6 +130,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Raylib.UnloadShader(depthShader);
         Raylib.MemFree(depthMaterial.Maps);
         textures.Dispose();
+        batches.Dispose();
         meshes.Dispose();
     }
 

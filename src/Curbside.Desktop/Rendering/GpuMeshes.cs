@@ -5,7 +5,7 @@ using Model = Curbside.Platform.Rendering;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>The GPU copies of meshes, uploaded the first time each is drawn and freed when no object uses the mesh after a scene change.</summary>
-sealed class GpuMeshes : IDisposable
+sealed class GpuMeshes : IDisposable, IBatchUploads
 {
     readonly GpuCache<Mesh> uploaded = new(Raylib.UnloadMesh);
     readonly HashSet<int> refused = [];
@@ -40,6 +40,23 @@ sealed class GpuMeshes : IDisposable
 
     /// <summary>Frees every GPU mesh.</summary>
     public void Dispose() => uploaded.Clear();
+
+    /// <inheritdoc/>
+    public Mesh Upload(ReadOnlySpan<BatchPart> parts, int vertexCount, int triangleCount)
+    {
+        var gpu = new Mesh(vertexCount, triangleCount);
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocTexCoords();
+        gpu.AllocColors();
+        gpu.AllocIndices();
+        BatchGeometry.Write(parts, gpu.VerticesAs<float>(), gpu.NormalsAs<float>(), gpu.TexCoordsAs<float>(), gpu.ColorsAs<byte>(), gpu.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    /// <inheritdoc/>
+    public void Free(Mesh mesh) => Raylib.UnloadMesh(mesh);
 
     /// <summary>A GPU copy of <paramref name="mesh"/> that the caller owns and frees (at most 65535 vertices).</summary>
     public static Mesh Upload(Model.Mesh mesh)

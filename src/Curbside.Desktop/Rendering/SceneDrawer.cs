@@ -3,15 +3,23 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Model = Curbside.Platform.Rendering;
 using Raylib_cs;
+using Mesh = Raylib_cs.Mesh;
 
 namespace Curbside.Desktop.Rendering;
 
-/// <summary>Draws the renderers of the scene for one camera: solid ones first, then see-through ones far to near.</summary>
-sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures)
+/// <summary>
+/// Draws the renderers of the scene for one camera: solid ones first, then see-through ones far to near. Still
+/// renderers merged by <see cref="StillBatches"/> are drawn by their merged meshes instead.
+/// </summary>
+sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches batches)
 {
-    static readonly Model.Material Plain = new("Default");
+    /// <summary>A solid thing to draw: a renderer or a merged mesh.</summary>
+    readonly record struct Solid(MeshRenderer? Renderer, BatchPiece? Piece);
 
-    MeshRenderer[] solid = new MeshRenderer[128];
+    /// <summary>Triangles that cost the main thread about as much as one more draw call (software rendering, measured).</summary>
+    const int TrianglesPerDraw = 250;
+
+    Solid[] solid = new Solid[128];
     float[] solidKeys = new float[128];
     MeshRenderer[] blended = new MeshRenderer[32];
     float[] blendedKeys = new float[32];
@@ -21,12 +29,12 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures)
     bool groundBaked;
 
     /// <summary>
-    /// Draws every solid renderer near to far (so hidden surfaces fail the depth test early; very large ones such as the
-    /// ground go last), then the sky where nothing was drawn, then every transparent renderer far to near, each with
-    /// the build of <paramref name="cameraShaders"/> that fits it (highlights for smooth or two-sided surfaces, which
-    /// light each side by its own normal; a texture read only where there is a texture; room for the lights of
-    /// <paramref name="viewLights"/> that reach it; with <paramref name="baked"/>, surfaces lying on the ground read
-    /// the still lights from the ground's light map and add up only the others).
+    /// Draws every solid renderer and merged mesh near to far (so hidden surfaces fail the depth test early; very large
+    /// ones such as the ground go last), then the sky where nothing was drawn, then every transparent renderer far to
+    /// near, each with the build of <paramref name="cameraShaders"/> that fits it (highlights for smooth or two-sided
+    /// surfaces, which light each side by its own normal; a texture read only where there is a texture; room for the
+    /// lights of <paramref name="viewLights"/> that reach it; with <paramref name="baked"/>, surfaces lying on the
+    /// ground read the still lights from the ground's light map and add up only the others).
     /// </summary>
     public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, CameraShaders cameraShaders, LightSet viewLights, bool baked)
     {
@@ -39,29 +47,70 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures)
         var blendedCount = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not MeshRenderer { Mesh: { } mesh } renderer || (cullingMask & (1 << renderer.GameObject.Layer)) == 0)
+            if (renderers[i] is not MeshRenderer { Mesh: { } mesh } renderer || (cullingMask & (1 << renderer.GameObject.Layer)) == 0 || batches.Covers(renderer))
                 continue;
             var bounds = mesh.Bounds.Transformed(renderer.Transform.LocalToWorld);
             var radius = bounds.Extents.Length();
             if (!view.MayShow(bounds.Center, radius))
                 continue;
             var distance = Vector3.Distance(bounds.Center, view.Position);
-            if ((renderer.SharedMaterial ?? Plain).Blend == MaterialBlend.Opaque)
-                Remember(ref solid, ref solidKeys, ref solidCount, renderer, distance + radius);
+            if ((renderer.SharedMaterial?.Blend ?? MaterialBlend.Opaque) == MaterialBlend.Opaque)
+                Remember(ref solid, ref solidKeys, ref solidCount, new Solid(renderer, null), distance + radius);
             else
                 Remember(ref blended, ref blendedKeys, ref blendedCount, renderer, -distance);
         }
+        var pieces = batches.Pieces;
+        for (var i = 0; i < pieces.Count; i++)
+            if ((cullingMask & (1 << pieces[i].Key.Layer)) != 0)
+                RememberPiece(pieces[i], view, ref solidCount);
         Array.Sort(solidKeys, solid, 0, solidCount);
         for (var i = 0; i < solidCount; i++)
         {
-            var renderer = solid[i];
-            DrawOne(renderer.Mesh!, renderer.SharedMaterial ?? Plain, renderer.ReceiveShadows, renderer.Transform.LocalToWorld);
+            if (solid[i].Piece is { } piece)
+                DrawPiece(piece);
+            else
+                DrawRenderer(solid[i].Renderer!);
         }
         Array.Clear(solid, 0, solidCount);
         sky?.Draw(view.Position, far);
         if (blendedCount > 0)
             DrawBlended(blendedCount);
         Rlgl.SetCullFace(1);
+    }
+
+    /// <summary>
+    /// Remembers a merged mesh in view, or only its renderers that are in view when that draws fewer triangles than a
+    /// draw call costs (a narrow mirror sees a corner of a square of ground).
+    /// </summary>
+    void RememberPiece(BatchPiece piece, in CameraView view, ref int solidCount)
+    {
+        var radius = piece.Bounds.Extents.Length();
+        if (!view.MayShow(piece.Bounds.Center, radius))
+            return;
+        var shown = 0;
+        var hiddenTriangles = 0;
+        for (var i = 0; i < piece.Parts.Count; i++)
+        {
+            var bounds = piece.PartBounds[i];
+            if (view.MayShow(bounds.Center, bounds.Extents.Length()))
+                shown++;
+            else
+                hiddenTriangles += piece.Parts[i].Mesh.TriangleCount;
+        }
+        if (shown == 0)
+            return;
+        if (hiddenTriangles <= (shown - 1) * TrianglesPerDraw)
+        {
+            Remember(ref solid, ref solidKeys, ref solidCount, new Solid(null, piece), Vector3.Distance(piece.Bounds.Center, view.Position) + radius);
+            return;
+        }
+        for (var i = 0; i < piece.Parts.Count; i++)
+        {
+            var bounds = piece.PartBounds[i];
+            var partRadius = bounds.Extents.Length();
+            if (view.MayShow(bounds.Center, partRadius))
+                Remember(ref solid, ref solidKeys, ref solidCount, new Solid(piece.Renderers[i], null), Vector3.Distance(bounds.Center, view.Position) + partRadius);
+        }
     }
 
     void DrawBlended(int count)
@@ -71,55 +120,86 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures)
         for (var i = 0; i < count; i++)
         {
             var renderer = blended[i];
-            var material = renderer.SharedMaterial ?? Plain;
-            Raylib.BeginBlendMode(material.Blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            DrawOne(renderer.Mesh!, material, renderer.ReceiveShadows, renderer.Transform.LocalToWorld);
+            Raylib.BeginBlendMode(renderer.SharedMaterial!.Blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            DrawRenderer(renderer);
             Raylib.EndBlendMode();
         }
         Rlgl.EnableDepthMask();
         Array.Clear(blended, 0, count);
     }
 
-    void DrawOne(Model.Mesh mesh, Model.Material material, bool receivesShadows, Matrix4x4 model)
+    void DrawRenderer(MeshRenderer renderer)
     {
+        var mesh = renderer.Mesh!;
         if (!meshes.TryGet(mesh, out var gpu))
             return;
+        var model = renderer.Transform.LocalToWorld;
         var bounds = mesh.Bounds.Transformed(model);
-        var baked = groundBaked && material.Shader != MaterialShader.Unlit && GroundLightMap.LiesOnGround(bounds);
+        var look = SurfaceLook.Of(renderer.SharedMaterial);
+        var baked = Choose(bounds, look, GroundLightMap.LiesOnGround(bounds));
+        DrawSurface(gpu, look, renderer.ReceiveShadows, baked, model);
+    }
+
+    /// <summary>
+    /// Draws a merged mesh in one go, or its renderers one by one when as many lights reach its box as a build has
+    /// room for: then some might be left out that would light one of its renderers drawn alone.
+    /// </summary>
+    void DrawPiece(BatchPiece piece)
+    {
+        var key = piece.Key;
+        var baked = Choose(piece.Bounds, key.Look, key.LiesOnGround);
+        if (lights.Count < LitShader.MaxLights)
+        {
+            DrawSurface(piece.Gpu, key.Look, key.ReceivesShadows, baked, Matrix4x4.Identity);
+            return;
+        }
+        foreach (var renderer in piece.Renderers)
+            DrawRenderer(renderer);
+    }
+
+    /// <summary>Chooses the lights for a surface within <paramref name="bounds"/>; returns whether it reads the ground's light map.</summary>
+    bool Choose(in Bounds bounds, in SurfaceLook look, bool liesOnGround)
+    {
+        var baked = groundBaked && look.Shader != MaterialShader.Unlit && liesOnGround;
         lights.ChooseFor(bounds, baked);
-        var lit = shaders.For(material.Smoothness > LitFeatures.MatteSmoothness || material.DoubleSided, material.MainTexture is not null, baked, lights);
-        lit.SetSurfaceTexture(textures.Get(material.MainTexture));
-        var scale = material.MainTextureScale;
-        var offset = material.MainTextureOffset;
-        if (material.MainTexture is Model.RenderTexture)
+        return baked;
+    }
+
+    void DrawSurface(Mesh gpu, in SurfaceLook look, bool receivesShadows, bool baked, Matrix4x4 model)
+    {
+        var lit = shaders.For(look.Specular, look.Texture is not null, baked, lights);
+        lit.SetSurfaceTexture(textures.Get(look.Texture));
+        var scale = look.TextureScale;
+        var offset = look.TextureOffset;
+        if (look.Texture is Model.RenderTexture)
         {
             // Render textures are stored bottom row first.
             scale.Y = -scale.Y;
             offset.Y = 1f - offset.Y;
         }
         lit.SetSurface(
-            material.Color.ToVector4(),
-            material.EmissionColor.ToVector3(),
-            Maths.Clamp01(material.Smoothness),
-            material.Shader == MaterialShader.Unlit,
+            look.Tint.ToVector4(),
+            look.Emission.ToVector3(),
+            Maths.Clamp01(look.Smoothness),
+            look.Shader == MaterialShader.Unlit,
             receivesShadows,
-            !material.DoubleSided ? 0f : mirrored ? -1f : 1f,
+            !look.DoubleSided ? 0f : mirrored ? -1f : 1f,
             new Vector4(scale.X, scale.Y, offset.X, offset.Y));
-        if (material.DoubleSided)
+        if (look.DoubleSided)
             Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, lit.Material, Matrix4x4.Transpose(model));
-        if (material.DoubleSided)
+        if (look.DoubleSided)
             Rlgl.EnableBackfaceCulling();
     }
 
-    static void Remember(ref MeshRenderer[] items, ref float[] keys, ref int count, MeshRenderer renderer, float key)
+    static void Remember<T>(ref T[] items, ref float[] keys, ref int count, T item, float key)
     {
         if (count == items.Length)
         {
             Array.Resize(ref items, count * 2);
             Array.Resize(ref keys, count * 2);
         }
-        items[count] = renderer;
+        items[count] = item;
         keys[count] = key;
         count++;
     }
