@@ -29,7 +29,10 @@ static class BatchGeometry
             for (var i = 0; i < meshVertices.Length; i++)
             {
                 var p = Vector3.Transform(meshVertices[i], part.Pose);
-                var n = Vector3.Normalize(Vector3.TransformNormal(meshNormals[i], turn));
+                var n = Vector3.TransformNormal(meshNormals[i], turn);
+                var length = n.Length();
+                if (length > 0f)
+                    n /= length;
                 var c = meshColors[i] * part.Tint;
                 var v = vertex + i;
                 positions[v * 3] = p.X;
@@ -45,6 +48,8 @@ static class BatchGeometry
                 colors[v * 4 + 2] = Model.Color.ToByte(c.B);
                 colors[v * 4 + 3] = Model.Color.ToByte(c.A);
             }
+            // The game's world is left-handed and the picture is mirrored back on the way to OpenGL,
+            // which turns the winding round: each triangle goes in the opposite order.
             var triangles = mesh.Triangles;
             for (var i = 0; i < triangles.Length; i += 3)
             {

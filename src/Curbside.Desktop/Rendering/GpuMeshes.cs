@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbside.Platform.Diagnostics;
 using Raylib_cs;
 using Model = Curbside.Platform.Rendering;
@@ -42,7 +43,19 @@ sealed class GpuMeshes : IDisposable, IBatchUploads
     public void Dispose() => uploaded.Clear();
 
     /// <inheritdoc/>
-    public Mesh Upload(ReadOnlySpan<BatchPart> parts, int vertexCount, int triangleCount)
+    Mesh IBatchUploads.Upload(ReadOnlySpan<BatchPart> parts, int vertexCount, int triangleCount) => Merge(parts, vertexCount, triangleCount);
+
+    /// <inheritdoc/>
+    public void Free(Mesh mesh) => Raylib.UnloadMesh(mesh);
+
+    /// <summary>A GPU copy of <paramref name="mesh"/> that the caller owns and frees (at most 65535 vertices).</summary>
+    public static Mesh Upload(Model.Mesh mesh)
+    {
+        var part = new BatchPart(mesh, Matrix4x4.Identity, Model.Color.White);
+        return Merge(new ReadOnlySpan<BatchPart>(in part), mesh.VertexCount, mesh.TriangleCount);
+    }
+
+    static Mesh Merge(ReadOnlySpan<BatchPart> parts, int vertexCount, int triangleCount)
     {
         var gpu = new Mesh(vertexCount, triangleCount);
         gpu.AllocVertices();
@@ -51,55 +64,6 @@ sealed class GpuMeshes : IDisposable, IBatchUploads
         gpu.AllocColors();
         gpu.AllocIndices();
         BatchGeometry.Write(parts, gpu.VerticesAs<float>(), gpu.NormalsAs<float>(), gpu.TexCoordsAs<float>(), gpu.ColorsAs<byte>(), gpu.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref gpu, false);
-        return gpu;
-    }
-
-    /// <inheritdoc/>
-    public void Free(Mesh mesh) => Raylib.UnloadMesh(mesh);
-
-    /// <summary>A GPU copy of <paramref name="mesh"/> that the caller owns and frees (at most 65535 vertices).</summary>
-    public static Mesh Upload(Model.Mesh mesh)
-    {
-        var gpu = new Mesh(mesh.VertexCount, mesh.TriangleCount);
-        gpu.AllocVertices();
-        gpu.AllocNormals();
-        gpu.AllocTexCoords();
-        gpu.AllocColors();
-        gpu.AllocIndices();
-        var positions = gpu.VerticesAs<float>();
-        var normals = gpu.NormalsAs<float>();
-        var uv = gpu.TexCoordsAs<float>();
-        var colors = gpu.ColorsAs<byte>();
-        var indices = gpu.IndicesAs<ushort>();
-        for (var i = 0; i < mesh.VertexCount; i++)
-        {
-            var p = mesh.Vertices[i];
-            var n = mesh.Normals[i];
-            var t = mesh.Uv[i];
-            var c = mesh.Colors[i];
-            positions[i * 3] = p.X;
-            positions[i * 3 + 1] = p.Y;
-            positions[i * 3 + 2] = p.Z;
-            normals[i * 3] = n.X;
-            normals[i * 3 + 1] = n.Y;
-            normals[i * 3 + 2] = n.Z;
-            uv[i * 2] = t.X;
-            uv[i * 2 + 1] = t.Y;
-            colors[i * 4] = Model.Color.ToByte(c.R);
-            colors[i * 4 + 1] = Model.Color.ToByte(c.G);
-            colors[i * 4 + 2] = Model.Color.ToByte(c.B);
-            colors[i * 4 + 3] = Model.Color.ToByte(c.A);
-        }
-        // The game's world is left-handed and the picture is mirrored back on the way to OpenGL,
-        // which turns the winding round: each triangle is uploaded in the opposite order.
-        var triangles = mesh.Triangles;
-        for (var i = 0; i < triangles.Length; i += 3)
-        {
-            indices[i] = (ushort)triangles[i];
-            indices[i + 1] = (ushort)triangles[i + 2];
-            indices[i + 2] = (ushort)triangles[i + 1];
-        }
         Raylib.UploadMesh(ref gpu, false);
         return gpu;
     }
