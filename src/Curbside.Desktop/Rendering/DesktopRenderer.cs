@@ -280,7 +280,8 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
                 Rlgl.ColorMask(true, true, true, true);
                 return;
             case CameraClearFlags.Skybox:
-                Raylib.ClearBackground(ToRaylib(RenderSettings.HorizonColor));
+                // The sky is drawn down to where it has faded into this colour; the rest of the view shows it.
+                Raylib.ClearBackground(ToRaylib(SkyDome.BelowColor));
                 return;
             default:
                 Raylib.ClearBackground(ToRaylib(camera.ClearColor));

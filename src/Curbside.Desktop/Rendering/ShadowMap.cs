@@ -88,7 +88,7 @@ sealed class ShadowMap : IDisposable
         return TexelRect.FromMinMax((int)MathF.Floor(min.X) - 1, (int)MathF.Floor(min.Y) - 1, (int)MathF.Ceiling(max.X) + 1, (int)MathF.Ceiling(max.Y) + 1).ClipTo(Size);
     }
 
-    /// <summary>Binds the still map, cleared, for drawing what stands still; the matrices in use are kept for <see cref="End"/>.</summary>
+    /// <summary>Binds the still map, cleared, for drawing what stands still (back faces culled); the matrices in use are kept for <see cref="End"/>.</summary>
     public void BeginStill() => Begin(still, clear: true);
 
     /// <summary>Binds live map <paramref name="index"/> as it is, for drawing what moves over it.</summary>
@@ -137,6 +137,7 @@ sealed class ShadowMap : IDisposable
         Rlgl.SetMatrixProjection(Projection);
         Rlgl.SetMatrixModelView(View);
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableBackfaceCulling();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Curbside.Platform.Rendering;
 using Texture2D = Raylib_cs.Texture2D;
 using Raylib_cs;
@@ -8,15 +7,17 @@ using Model = Curbside.Platform.Rendering;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// The sun's shadow, kept up to date at little cost while things move. Each caster is watched from frame to frame:
-/// those that have never moved are drawn into the still map, which is drawn again only when one of them first moves,
-/// when casters come or go, or when the area in view has wandered too far from the map's centre. A caster that has
-/// moved once (a car, a cone knocked over) is drawn from then on into the live map over the still map's texels
-/// whenever such casters move, and their texels are copied back from the still map the next time round. A frame of
-/// driving thus draws one car's worth of shadow instead of the whole lot's, and a car that stops and drives off again
-/// leaves the still map alone. There are two live maps: lighting samples the one drawn in an earlier frame while the
-/// other is drawn, as with mirrors, so the GPU need not finish a map within the frame that reads it; what moves is
-/// drawn into it where it will be a frame later, its last step repeated, so its shadow falls where it is when sampled.
+/// The sun's shadow, kept up to date at little cost while things move. Each caster is watched from frame to frame
+/// (see <see cref="CasterMotion{TCaster}"/>): those that stand still are drawn into the still map, which is drawn
+/// again only when one of them first moves, when casters come or go, or when the area in view has wandered too far
+/// from the map's centre. A caster that moves (a car, a cone knocked over) is drawn into the live map over the still
+/// map's texels whenever such casters move, and their texels are copied back from the still map the next time round;
+/// once it has lain still a while it rejoins the still map the next time that is drawn. A frame of driving thus draws
+/// one car's worth of shadow instead of the whole lot's. Casters are drawn with their back faces (seen from the sun)
+/// culled, as the sun-facing side is what the map keeps, unless their material shows both sides. There are two live
+/// maps: lighting samples the one drawn in an earlier frame while the other is drawn, as with mirrors, so the GPU need
+/// not finish a map within the frame that reads it; what moves is drawn into it where it will be a frame later, its
+/// last step repeated, so its shadow falls where it is when sampled.
 /// </summary>
 sealed class SunShadow : IDisposable
 {
@@ -31,27 +32,15 @@ sealed class SunShadow : IDisposable
     /// <summary>Casters smaller than this (metres, half diagonal) leave no shadow worth the draw.</summary>
     const float SmallestCaster = 0.2f;
 
-    /// <summary>A caster that moves further than this in a frame (metres) has jumped, and is not expected to go on.</summary>
-    const float LongestStep = 1f;
-
     /// <summary>Frames after which a caster no longer seen is forgotten.</summary>
     const int ForgetFrames = 600;
 
     static readonly Model.Material Plain = new("Default");
 
-    struct Track
-    {
-        public Matrix4x4 Model;
-        public Matrix4x4 Ahead;
-        public bool Moved;
-        public int SeenFrame;
-    }
-
     readonly GpuMeshes meshes;
     readonly Raylib_cs.Material depthMaterial;
     readonly ShadowMap map = new(MapSize);
-    readonly Dictionary<MeshRenderer, Track> tracks = [];
-    readonly List<MeshRenderer> forgotten = [];
+    readonly CasterMotion<MeshRenderer> motion = new();
     readonly LiveShadowState[] live = [new(), new()];
     int sampled;
     int version;
@@ -103,7 +92,7 @@ sealed class SunShadow : IDisposable
         {
             if (!IsCaster(renderers[i], out var renderer, out var model))
                 continue;
-            if (Moving(renderer, model, out var ahead))
+            if (motion.Watch(renderer, model, frame, settle: reaim, out var ahead))
             {
                 moving.Add(renderer.Mesh!.Id);
                 moving.Add(ahead);
@@ -130,13 +119,13 @@ sealed class SunShadow : IDisposable
         }
         Present(renderers, windowWidth, windowHeight);
         if (frame % ForgetFrames == 0)
-            Forget();
+            motion.Forget(frame, ForgetFrames);
     }
 
     /// <summary>Forgets every caster (the scene they belong to is going); the next update draws the still map afresh.</summary>
     public void Reset()
     {
-        tracks.Clear();
+        motion.Clear();
         aimed = false;
         live[0].Discard();
         live[1].Discard();
@@ -145,40 +134,11 @@ sealed class SunShadow : IDisposable
     /// <summary>Frees the maps.</summary>
     public void Dispose() => map.Dispose();
 
-    /// <summary>Whether the caster has moved since it was first seen.</summary>
-    bool Moving(MeshRenderer renderer, in Matrix4x4 model, out Matrix4x4 ahead)
-    {
-        ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, renderer, out var known);
-        var previous = known ? track.Model : model;
-        track.Moved |= previous != model;
-        track.Model = model;
-        track.Ahead = Ahead(previous, model);
-        track.SeenFrame = frame;
-        ahead = track.Ahead;
-        return track.Moved;
-    }
-
-    /// <summary>
-    /// Where a caster that went from <paramref name="previous"/> to <paramref name="model"/> in the last frame will be
-    /// in the next, if it keeps going as it went; where it is when the step was a jump (a car put back at the start).
-    /// </summary>
-    public static Matrix4x4 Ahead(in Matrix4x4 previous, in Matrix4x4 model)
-    {
-        if (Vector3.DistanceSquared(previous.Translation, model.Translation) > LongestStep * LongestStep || !Matrix4x4.Invert(previous, out var undo))
-            return model;
-        return model * (undo * model);
-    }
-
-    bool IsMoving(MeshRenderer renderer) => tracks.TryGetValue(renderer, out var track) && track.Moved;
-
-    /// <summary>The pose a moving caster is drawn at: where it is, or with <paramref name="ahead"/> where it will be a frame later.</summary>
-    Matrix4x4 Pose(MeshRenderer renderer, bool ahead) => ahead ? tracks[renderer].Ahead : tracks[renderer].Model;
-
     void DrawStill(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
     {
         map.BeginStill();
         for (var i = 0; i < renderers.Count; i++)
-            if (IsCaster(renderers[i], out var renderer, out var model) && !IsMoving(renderer))
+            if (IsCaster(renderers[i], out var renderer, out var model) && !motion.IsMoving(renderer))
                 DrawCaster(renderer, model);
         map.End(windowWidth, windowHeight);
     }
@@ -223,9 +183,9 @@ sealed class SunShadow : IDisposable
         map.BeginLive(index);
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (!IsCaster(renderers[i], out var renderer, out _) || !IsMoving(renderer))
+            if (!IsCaster(renderers[i], out var renderer, out _) || !motion.IsMoving(renderer))
                 continue;
-            var pose = Pose(renderer, ahead);
+            var pose = motion.Pose(renderer, ahead);
             DrawCaster(renderer, pose);
             state.Mark(map.Footprint(renderer.Mesh!.Bounds.Transformed(pose)));
         }
@@ -237,18 +197,14 @@ sealed class SunShadow : IDisposable
 
     void DrawCaster(MeshRenderer renderer, in Matrix4x4 model)
     {
-        if (meshes.TryGet(renderer.Mesh!, out var gpu))
-            Raylib.DrawMesh(gpu, depthMaterial, Matrix4x4.Transpose(model));
-    }
-
-    void Forget()
-    {
-        foreach (var (renderer, track) in tracks)
-            if (frame - track.SeenFrame >= ForgetFrames)
-                forgotten.Add(renderer);
-        foreach (var renderer in forgotten)
-            tracks.Remove(renderer);
-        forgotten.Clear();
+        if (!meshes.TryGet(renderer.Mesh!, out var gpu))
+            return;
+        var bothSides = renderer.SharedMaterial?.DoubleSided == true;
+        if (bothSides)
+            Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(gpu, depthMaterial, Matrix4x4.Transpose(model));
+        if (bothSides)
+            Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Whether <paramref name="candidate"/> casts into the map: an opaque lit mesh of some size near enough to the map's centre.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Desktop.Rendering;
 
 namespace Curbside.Desktop.Tests.Rendering;
@@ -67,28 +66,5 @@ public sealed class LiveShadowTests
     public void A_footprint_is_clipped_to_the_map(int x, int y, int width, int height, int clippedX, int clippedY, int clippedWidth, int clippedHeight)
     {
         Assert.Equal(new TexelRect(clippedX, clippedY, clippedWidth, clippedHeight), new TexelRect(x, y, width, height).ClipTo(2048));
-    }
-
-    public static TheoryData<string, Matrix4x4, Matrix4x4, Matrix4x4> Steps => new()
-    {
-        { "driving straight on", Matrix4x4.CreateTranslation(0f, 0f, 1f), Matrix4x4.CreateTranslation(0f, 0f, 1.1f), Matrix4x4.CreateTranslation(0f, 0f, 1.2f) },
-        { "standing still", Matrix4x4.CreateTranslation(3f, 0f, 1f), Matrix4x4.CreateTranslation(3f, 0f, 1f), Matrix4x4.CreateTranslation(3f, 0f, 1f) },
-        { "put back at the start", Matrix4x4.CreateTranslation(40f, 0f, 0f), Matrix4x4.CreateTranslation(0f, 0f, 0f), Matrix4x4.CreateTranslation(0f, 0f, 0f) },
-        {
-            "turning on the spot",
-            Matrix4x4.CreateRotationY(0.1f) * Matrix4x4.CreateTranslation(5f, 0f, 0f),
-            Matrix4x4.CreateRotationY(0.2f) * Matrix4x4.CreateTranslation(5f, 0f, 0f),
-            Matrix4x4.CreateRotationY(0.3f) * Matrix4x4.CreateTranslation(5f, 0f, 0f)
-        },
-    };
-
-    [Theory]
-    [MemberData(nameof(Steps))]
-    public void A_moving_caster_is_drawn_where_it_will_be_a_frame_later(string step, Matrix4x4 previous, Matrix4x4 now, Matrix4x4 expected)
-    {
-        var ahead = SunShadow.Ahead(previous, now);
-
-        var probe = new Vector3(1f, 0.5f, 2f); // a point of the caster's mesh
-        Assert.True(Vector3.Distance(Vector3.Transform(probe, expected), Vector3.Transform(probe, ahead)) < 1e-4f, $"{step}: drawn at {Vector3.Transform(probe, ahead)}, expected {Vector3.Transform(probe, expected)}");
     }
 }

@@ -53,4 +53,17 @@ public sealed class WindowPictureTests(ITestOutputHelper output)
         Assert.True(panel < 90, $"the top-left should show the dark readout panel, but its brightness is {panel:0.0}");
         Assert.True(sky > 140, $"the top-right should be open sky, but its brightness is {sky:0.0}: is the panel drawn with the shadow pass's matrices?");
     }
+
+    [ScreenFact]
+    public void The_car_at_the_start_of_the_drive_test_casts_its_shadow_on_the_ground_and_the_sky_shows_above_the_horizon()
+    {
+        // Seen from the chase camera at the start, the car's shadow lies on the ground to its left.
+        var image = GameScreenshot.Take("drive-test");
+        var shadowSide = GameScreenshot.Brightness(image, 525, 420, 20, 50);
+        var sunnySide = GameScreenshot.Brightness(image, 740, 420, 20, 50);
+        var sky = GameScreenshot.Brightness(image, 610, 30, 60, 20);
+        output.WriteLine($"Brightness: ground left of the car {shadowSide:0.0}, right of it {sunnySide:0.0}, sky {sky:0.0}");
+        Assert.True(shadowSide < sunnySide * 0.7, $"the ground left of the car ({shadowSide:0.0}) should lie in its shadow, darker than the sunny side ({sunnySide:0.0})");
+        Assert.True(sky > 140, $"above the horizon the sky should show, but its brightness is {sky:0.0}");
+    }
 }
