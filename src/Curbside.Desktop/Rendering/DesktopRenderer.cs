@@ -52,7 +52,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         sky = new SkyDome();
         batches = new StillBatches(meshes);
         drawer = new SceneDrawer(meshes, textures, batches);
-        shadow = new SunShadow(meshes, depthMaterial);
+        shadow = new SunShadow(meshes, batches, depthMaterial);
         lit.SetShadowTexture(shadow.IsValid ? shadow.Depth : textures.White);
     }
 

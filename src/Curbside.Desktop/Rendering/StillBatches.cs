@@ -185,7 +185,8 @@ sealed class StillBatches(IBatchUploads uploads) : IDisposable
     {
         var bounds = track.Mesh!.Bounds.Transformed(track.Pose);
         var look = track.Look.TintFitsVertexColors ? track.Look with { Tint = Model.Color.White } : track.Look;
-        return new BatchKey(look, track.Layer, track.Receives, track.Casts, GroundLightMap.LiesOnGround(bounds),
+        var casts = track.Casts && track.Look.Shader != MaterialShader.Unlit && bounds.Extents.Length() >= SunShadow.SmallestCaster;
+        return new BatchKey(look, track.Layer, track.Receives, casts, GroundLightMap.LiesOnGround(bounds),
             (int)MathF.Floor(bounds.Center.X / CellSize), (int)MathF.Floor(bounds.Center.Z / CellSize));
     }
 

@@ -30,7 +30,7 @@ sealed class SunShadow : IDisposable
     const float Slack = 10f;
 
     /// <summary>Casters smaller than this (metres, half diagonal) leave no shadow worth the draw.</summary>
-    const float SmallestCaster = 0.2f;
+    public const float SmallestCaster = 0.2f;
 
     /// <summary>Frames after which a caster no longer seen is forgotten.</summary>
     const int ForgetFrames = 600;
@@ -38,6 +38,7 @@ sealed class SunShadow : IDisposable
     static readonly Model.Material Plain = new("Default");
 
     readonly GpuMeshes meshes;
+    readonly StillBatches batches;
     readonly Raylib_cs.Material depthMaterial;
     readonly ShadowMap map = new(MapSize);
     readonly CasterMotion<MeshRenderer> motion = new();
@@ -52,10 +53,14 @@ sealed class SunShadow : IDisposable
     int stillSignature;
     int movingSignature;
 
-    /// <summary>Creates the maps; casters are drawn with <paramref name="depthMaterial"/> from the meshes of <paramref name="gpuMeshes"/>.</summary>
-    public SunShadow(GpuMeshes gpuMeshes, Raylib_cs.Material depthMaterial)
+    /// <summary>
+    /// Creates the maps; casters are drawn with <paramref name="depthMaterial"/> from the meshes of
+    /// <paramref name="gpuMeshes"/>, those merged by <paramref name="stillBatches"/> by their merged meshes.
+    /// </summary>
+    public SunShadow(GpuMeshes gpuMeshes, StillBatches stillBatches, Raylib_cs.Material depthMaterial)
     {
         meshes = gpuMeshes;
+        batches = stillBatches;
         this.depthMaterial = depthMaterial;
     }
 
@@ -134,13 +139,28 @@ sealed class SunShadow : IDisposable
     /// <summary>Frees the maps.</summary>
     public void Dispose() => map.Dispose();
 
+    /// <summary>Draws the still casters: the merged ones (which stand still by their nature) by their merged meshes, the others one by one.</summary>
     void DrawStill(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
     {
         map.BeginStill();
         for (var i = 0; i < renderers.Count; i++)
-            if (IsCaster(renderers[i], out var renderer, out var model) && !motion.IsMoving(renderer))
+            if (IsCaster(renderers[i], out var renderer, out var model) && !motion.IsMoving(renderer) && !batches.Covers(renderer))
                 DrawCaster(renderer, model);
+        var pieces = batches.Pieces;
+        for (var i = 0; i < pieces.Count; i++)
+            if (pieces[i].Key.CastsShadows && InReach(pieces[i].Bounds))
+                DrawMerged(pieces[i]);
         map.End(windowWidth, windowHeight);
+    }
+
+    void DrawMerged(BatchPiece piece)
+    {
+        var bothSides = piece.Key.Look.DoubleSided;
+        if (bothSides)
+            Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(piece.Gpu, depthMaterial, Matrix4x4.Identity);
+        if (bothSides)
+            Rlgl.EnableBackfaceCulling();
     }
 
     void Present(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
@@ -220,10 +240,13 @@ sealed class SunShadow : IDisposable
             return false;
         model = renderer.Transform.LocalToWorld;
         var bounds = mesh.Bounds.Transformed(model);
-        var size = bounds.Extents.Length();
-        if (size < SmallestCaster)
-            return false;
-        var reach = (Reach + Slack) * 1.5f + size;
+        return bounds.Extents.Length() >= SmallestCaster && InReach(bounds);
+    }
+
+    /// <summary>Whether what lies within <paramref name="bounds"/> is near enough to the map's centre to fall on it.</summary>
+    bool InReach(in Bounds bounds)
+    {
+        var reach = (Reach + Slack) * 1.5f + bounds.Extents.Length();
         return Vector2.DistanceSquared(Flat(bounds.Center), Flat(center)) <= reach * reach;
     }
 

@@ -139,6 +139,7 @@ public sealed class StillBatchesTests : IDisposable
         { "see-through", t => t.Prop(new(2f, 0.5f, 0f), new Material(t.paint) { Blend = MaterialBlend.Transparent }), false },
         { "on another layer", t => { var r = t.Prop(new(2f, 0.5f, 0f)); r.GameObject.Layer = 5; return r; }, false },
         { "casting no shadow", t => { var r = t.Prop(new(2f, 0.5f, 0f)); r.CastShadows = false; return r; }, false },
+        { "too small to cast a shadow", t => { var r = t.Prop(new(2f, 0.5f, 0f)); r.Transform.LocalScale = new Vector3(0.2f); return r; }, false },
         { "lying flat on the ground", t => t.Prop(new(2f, 0f, 0f), type: PrimitiveType.Plane), false },
         { "two squares of ground away", t => t.Prop(new(2f + StillBatches.CellSize * 2f, 0.5f, 0f)), false },
         { "mirrored", t => { var r = t.Prop(new(2f, 0.5f, 0f)); r.Transform.LocalScale = new Vector3(-1f, 1f, 1f); return r; }, false },
