@@ -4,16 +4,17 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// The builds of the lighting shader one camera draws with — with and without highlights, with and without a surface
-/// texture, reading the ground's light map or not, and with room for 0, 1, 2, 4 or 8 spot and point lights (a fixed
-/// count the shader compiler unrolls; the slots a surface does not need stay dark; few rooms keep the builds few, as
-/// each is compiled, at a cost, the first time it is wanted) — each given the camera's scene
-/// values the first time a surface in this view asks for it.
+/// texture, reading the ground's light map or not, with or without the sun's shadow, and with room for 0, 1, 2, 4 or
+/// 8 spot and point lights (a fixed count the shader compiler unrolls; the slots a surface does not need stay dark;
+/// few rooms keep the builds few, as each is compiled, at a cost, the first time it is wanted) — each given the
+/// camera's scene values the first time a surface in this view asks for it. A surface that takes no lamps and no
+/// shadow is drawn by the build with neither, which works its light out at the corners of its triangles.
 /// </summary>
 sealed class CameraShaders
 {
     static readonly int[] LightRooms = [0, 1, 2, 4, LitShader.MaxLights];
 
-    readonly LitShader?[] builds = new LitShader?[LightRooms.Length * 8];
+    readonly LitShader?[] builds = new LitShader?[LightRooms.Length * 16];
     LitShaders lit = null!;
     LitFeatures features;
     bool highlights;
@@ -33,23 +34,28 @@ sealed class CameraShaders
 
     /// <summary>
     /// The build for a surface with or without highlights and a texture, reading the ground's light map when
-    /// <paramref name="baked"/>, lit by <paramref name="lights"/> (chosen for it), which it is given.
+    /// <paramref name="baked"/>, taking the sun's shadow when <paramref name="shadowed"/>, lit by <paramref name="lights"/>
+    /// (chosen for it), which it is given, or by no lamps at all when there are none.
     /// </summary>
-    public LitShader For(bool specular, bool textured, bool baked, LightSet lights)
+    public LitShader For(bool specular, bool textured, bool baked, bool shadowed, LightSet? lights)
     {
+        var count = lights?.Count ?? 0;
         var room = 0;
-        while (LightRooms[room] < lights.Count)
+        while (LightRooms[room] < count)
             room++;
         specular &= highlights;
-        var index = room * 8 + (baked ? 4 : 0) + (specular ? 2 : 0) + (textured ? 1 : 0);
+        shadowed &= features.Shadows > 0;
+        var index = room * 16 + (shadowed ? 8 : 0) + (baked ? 4 : 0) + (specular ? 2 : 0) + (textured ? 1 : 0);
         var build = builds[index];
         if (build is null)
         {
-            build = lit.Get(features with { Lights = LightRooms[room], Specular = specular, Textured = textured, Baked = baked });
+            var shadows = shadowed ? features.Shadows : 0;
+            build = lit.Get(features with { Shadows = shadows, Lights = LightRooms[room], Specular = specular, Textured = textured, Baked = baked });
             build.SetScene(lighting, eye);
             builds[index] = build;
         }
-        build.SetLights(lights, LightRooms[room]);
+        if (lights is not null)
+            build.SetLights(lights, LightRooms[room]);
         return build;
     }
 }

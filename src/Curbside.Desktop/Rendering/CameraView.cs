@@ -77,4 +77,18 @@ readonly struct CameraView
         var slackY = radius * MathF.Sqrt(1f + tanY * tanY);
         return x <= z * tanX + slackX && y <= z * tanY + slackY;
     }
+
+    /// <summary>
+    /// Whether a mesh's <paramref name="box"/> placed by <paramref name="localToWorld"/> lies wholly nearer than the
+    /// near plane, as a car's own body does for a mirror that looks back from beyond its tail: nothing of it is drawn.
+    /// </summary>
+    public bool LiesBeforeNearPlane(in Model.Bounds box, in Matrix4x4 localToWorld)
+    {
+        var centre = Vector3.Transform(box.Center, localToWorld);
+        var extents = box.Extents;
+        var reach = MathF.Abs(Vector3.Dot(new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13), Forward)) * extents.X
+            + MathF.Abs(Vector3.Dot(new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23), Forward)) * extents.Y
+            + MathF.Abs(Vector3.Dot(new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33), Forward)) * extents.Z;
+        return Vector3.Dot(centre - Position, Forward) + reach < near;
+    }
 }

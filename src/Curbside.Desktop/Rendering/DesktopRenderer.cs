@@ -12,12 +12,14 @@ namespace Curbside.Desktop.Rendering;
 /// <summary>
 /// Draws the frame in the window: the sun's shadow (see <see cref="SunShadow"/>: what stands still is drawn once,
 /// what moves each frame a frame ahead, and lighting samples the shadow drawn the frame before), then every enabled camera by depth
-/// (cameras that draw into textures first, drawn matte and without shadows as a mirror is small and seen at a glance,
-/// each every other frame (see <see cref="PictureTurns"/>); what they draw is shown from the next frame, see
-/// <see cref="RenderTargetPair"/>), then the overlays in the order
+/// (cameras that draw into textures first, each in its turn (see <see cref="PictureTurns"/>); what they draw is shown
+/// from the next frame, see <see cref="RenderTargetPair"/>), then the overlays in the order
 /// they were added. Each camera is lit by builds of the lighting shader with just the features it needs (shadows, fog
-/// mode, number of lights, highlights, texture); renderers that stand still are drawn merged (see <see cref="StillBatches"/>). Once a scene is loaded, the GPU copies nothing refers to any more
-/// are freed.
+/// mode, number of lights, highlights, texture); renderers that stand still are drawn merged (see <see cref="StillBatches"/>).
+/// A picture — what a camera draws into a texture or into a small part of the window, such as a mirror, which is
+/// small and seen at a glance — is drawn matte, with no shadow and no spot or point lights: the ambient and the sun
+/// worked out per vertex, and the ground's light map where it is lit. Once a scene is loaded, the GPU copies nothing
+/// refers to any more are freed.
 /// </summary>
 public sealed class DesktopRenderer : IEngineSystem, IDisposable
 {
@@ -224,8 +226,9 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Rlgl.SetMatrixProjection(view.Projection);
         Rlgl.SetMatrixModelView(view.View);
         var baked = groundLight.IsLit && (camera.CullingMask & stillLights.Layers) == stillLights.Layers;
-        lights.Gather(world.Lights, camera.CullingMask, baked ? stillLights : null);
-        cameraShaders.Prepare(lit, Features(target is null), target is null, lighting, view.Position);
+        var picture = target is not null || (long)w * h * 4 <= (long)targetWidth * targetHeight;
+        lights.Gather(world.Lights, picture ? 0 : camera.CullingMask, baked ? stillLights : null);
+        cameraShaders.Prepare(lit, Features(!picture), !picture, lighting, view.Position);
         drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, cameraShaders, lights, baked);
         particles.Draw(world.ParticleSystems, view, camera.CullingMask);
         Raylib.EndMode3D();

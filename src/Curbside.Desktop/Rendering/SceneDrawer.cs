@@ -34,7 +34,8 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
     /// near, each with the build of <paramref name="cameraShaders"/> that fits it (highlights for smooth or two-sided
     /// surfaces, which light each side by its own normal; a texture read only where there is a texture; room for the
     /// lights of <paramref name="viewLights"/> that reach it; with <paramref name="baked"/>, surfaces lying on the
-    /// ground read the still lights from the ground's light map and add up only the others).
+    /// ground read the still lights from the ground's light map and add up only the others; unlit and vertex-lit
+    /// surfaces take no lamps and no shadow).
     /// </summary>
     public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, CameraShaders cameraShaders, LightSet viewLights, bool baked)
     {
@@ -49,9 +50,10 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
         {
             if (renderers[i] is not MeshRenderer { Mesh: { } mesh } renderer || (cullingMask & (1 << renderer.GameObject.Layer)) == 0 || batches.Covers(renderer))
                 continue;
-            var bounds = mesh.Bounds.Transformed(renderer.Transform.LocalToWorld);
+            var model = renderer.Transform.LocalToWorld;
+            var bounds = mesh.Bounds.Transformed(model);
             var radius = bounds.Extents.Length();
-            if (!view.MayShow(bounds.Center, radius))
+            if (!view.MayShow(bounds.Center, radius) || view.LiesBeforeNearPlane(mesh.Bounds, model))
                 continue;
             var distance = Vector3.Distance(bounds.Center, view.Position);
             if ((renderer.SharedMaterial?.Blend ?? MaterialBlend.Opaque) == MaterialBlend.Opaque)
@@ -148,7 +150,7 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
     {
         var key = piece.Key;
         var baked = Choose(piece.Bounds, key.Look, key.LiesOnGround);
-        if (lights.Count < LitShader.MaxLights)
+        if (key.Look.Shader != MaterialShader.Lit || lights.Count < LitShader.MaxLights)
         {
             DrawSurface(piece.Gpu, key.Look, key.ReceivesShadows, baked, Matrix4x4.Identity);
             return;
@@ -157,17 +159,19 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
             DrawRenderer(renderer);
     }
 
-    /// <summary>Chooses the lights for a surface within <paramref name="bounds"/>; returns whether it reads the ground's light map.</summary>
+    /// <summary>Chooses the lights for a lit surface within <paramref name="bounds"/>; returns whether it reads the ground's light map.</summary>
     bool Choose(in Bounds bounds, in SurfaceLook look, bool liesOnGround)
     {
         var baked = groundBaked && look.Shader != MaterialShader.Unlit && liesOnGround;
-        lights.ChooseFor(bounds, baked);
+        if (look.Shader == MaterialShader.Lit)
+            lights.ChooseFor(bounds, baked);
         return baked;
     }
 
     void DrawSurface(Mesh gpu, in SurfaceLook look, bool receivesShadows, bool baked, Matrix4x4 model)
     {
-        var lit = shaders.For(look.Specular, look.Texture is not null, baked, lights);
+        var lamps = look.Shader == MaterialShader.Lit;
+        var lit = shaders.For(lamps && look.Specular, look.Texture is not null, baked, lamps, lamps ? lights : null);
         lit.SetSurfaceTexture(textures.Get(look.Texture));
         var scale = look.TextureScale;
         var offset = look.TextureOffset;

@@ -7,6 +7,11 @@ public enum MaterialShader
     Lit,
     /// <summary>Shows its colour as it is (beams, markers, glowing bulbs); fog still applies.</summary>
     Unlit,
+    /// <summary>
+    /// Lit by the ambient colour and the sun alone, worked out at its corners, with fog: no lamps, no shadows, no
+    /// highlights. For what is seen close up over much of the view and needs no more, such as the inside of a car.
+    /// </summary>
+    VertexLit,
 }
 
 /// <summary>How a material covers what is behind it.</summary>

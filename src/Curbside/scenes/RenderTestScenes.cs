@@ -26,7 +26,7 @@ public static class RenderTestScenes
     /// <summary>Where the order scene's three pairs stand, in canvas units from the centre of its 1920 × 1080 canvas.</summary>
     public static readonly Vector2[] UiOrderPlaces = [new(-500f, 0f), new(0f, 0f), new(500f, 0f)];
 
-    /// <summary>A red box on a grey floor in the middle of the view, lit by a sun with shadows.</summary>
+    /// <summary>A red box on a grey floor in the middle of the view, lit by a sun with shadows, and on its left one of the same red lit at its corners.</summary>
     public static void BuildBox(Scene scene)
     {
         RenderSettings.AmbientLight = new Color(0.45f, 0.45f, 0.5f);
@@ -43,6 +43,8 @@ public static class RenderTestScenes
         box.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
         var marker = Primitives.CreateObject(PrimitiveType.Sphere, "Right Marker", new Material("Blue", new Color(0.1f, 0.2f, 0.9f)));
         marker.Transform.LocalPosition = new Vector3(2.5f, 0.5f, 0f);
+        var plain = Primitives.CreateObject(PrimitiveType.Cube, "Vertex-Lit Box", new Material("Vertex-Lit Red", new Color(0.9f, 0.1f, 0.1f)) { Shader = MaterialShader.VertexLit });
+        plain.Transform.LocalPosition = new Vector3(-2.5f, 0.5f, 0f);
     }
 
     /// <summary>

@@ -19,6 +19,17 @@ public sealed class WindowPictureTests(ITestOutputHelper output)
     }
 
     [ScreenFact]
+    public void A_box_lit_at_its_corners_looks_like_the_same_box_lit_per_pixel()
+    {
+        var image = GameScreenshot.Take("test-box");
+        var (r, g, b) = image[640, 380];
+        var (r2, g2, b2) = image[400, 380];
+        output.WriteLine($"Front faces: lit RGB({r}, {g}, {b}), lit at its corners RGB({r2}, {g2}, {b2})");
+        Assert.True(r2 > 120 && g2 < 60 && b2 < 60, $"the box on the left should be red but is RGB({r2}, {g2}, {b2})");
+        Assert.True(Math.Abs(r2 - r) < 16, $"the front faces of both red boxes take the same ambient and sun and should show the same red, but the left one is {r2} and the middle one {r}");
+    }
+
+    [ScreenFact]
     public void The_lot_at_night_is_darker_than_by_day()
     {
         var day = GameScreenshot.Take("showcase");

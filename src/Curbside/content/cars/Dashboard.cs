@@ -7,7 +7,8 @@ namespace Curbside.Content.Cars;
 /// <summary>
 /// The inside of a car as the driver sees it: the dashboard with its read-outs in a pod by the middle (where the on-screen controls leave it in sight), door cards, roof lining and screen
 /// pillars in one mesh, the steering wheel on its own (it turns), the rear-view mirror and the glass of both door
-/// mirrors, and the places the mirrors' and the reversing camera's cameras stand. Nothing of it casts a shadow.
+/// mirrors, and the places the mirrors' and the reversing camera's cameras stand. Nothing of it casts a shadow, and
+/// as it fills much of the view it is lit by the ambient and the sun alone, worked out at its corners.
 /// <see cref="RearViewNear"/> is how far behind the rear-view mirror's camera the car's own tail ends: the mirror
 /// shows the road from there, not the roof and lamps of its own car seen from inside.
 /// </summary>
@@ -126,7 +127,7 @@ public sealed record Dashboard(
     static Material Trim(string car)
     {
         if (!TrimMaterials.TryGetValue(car, out var material))
-            TrimMaterials[car] = material = new Material(car + " Cabin", Color.White);
+            TrimMaterials[car] = material = new Material(car + " Cabin", Color.White) { Shader = MaterialShader.VertexLit };
         return material;
     }
 
