@@ -80,10 +80,14 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         PrepareLighting(world);
         frame++;
         var windowCameras = 0;
-        var pictures = 0;
         var cameras = world.Cameras;
+        var pictureCount = 0;
         for (var i = 0; i < cameras.Count; i++)
-            if (cameras[i].TargetTexture is { } target && PictureTurns.Due(pictures++, frame, textures.GetTarget(target).HasPicture))
+            if (cameras[i].TargetTexture is not null)
+                pictureCount++;
+        var pictures = 0;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture is { } target && PictureTurns.Due(pictures++, pictureCount, frame, textures.GetTarget(target).HasPicture))
                 DrawCamera(world, cameras[i], target, target.Width, target.Height);
         for (var i = 0; i < cameras.Count; i++)
         {

@@ -1,16 +1,19 @@
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// Which cameras that draw into textures (mirrors, the reversing camera) draw in a frame: each every other frame,
-/// half of them in one frame and half in the next, so a cockpit with its mirrors draws the scene two or three times
-/// a frame rather than five. A mirror is seen at a glance, and at the frame rates of driving it still changes many
-/// times a second. One with no picture yet draws at once.
+/// Which cameras that draw into textures (mirrors, the reversing camera) draw in a frame: they take turns, one a
+/// frame, so a cockpit with its three mirrors and the reversing camera draws the scene twice a frame rather than
+/// five times; a lone picture draws every other frame. A mirror is seen at a glance, and at the frame rates of driving
+/// each is still drawn some thirty times a second or more. One with no picture yet draws at once.
 /// </summary>
 static class PictureTurns
 {
-    /// <summary>Frames between two drawings of the same picture.</summary>
-    public const int Period = 2;
+    /// <summary>Fewest frames between two drawings of the same picture.</summary>
+    public const int ShortestPeriod = 2;
 
-    /// <summary>Whether the <paramref name="index"/>-th camera drawing into a texture draws in frame <paramref name="frame"/>.</summary>
-    public static bool Due(int index, int frame, bool hasPicture) => !hasPicture || (index + frame) % Period == 0;
+    /// <summary>Frames between two drawings of the same picture when <paramref name="count"/> cameras draw into textures.</summary>
+    public static int Period(int count) => Math.Max(ShortestPeriod, count);
+
+    /// <summary>Whether the <paramref name="index"/>-th of <paramref name="count"/> cameras drawing into textures draws in frame <paramref name="frame"/>.</summary>
+    public static bool Due(int index, int count, int frame, bool hasPicture) => !hasPicture || (index + frame) % Period(count) == 0;
 }

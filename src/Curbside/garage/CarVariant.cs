@@ -31,4 +31,7 @@ public sealed class CarVariant : Component
 
     /// <summary>The headlight beams, switched on for night levels.</summary>
     public GameObject? Headlights;
+
+    /// <summary>The parts of the car that cannot be seen from its driver's seat (glass, rear lamps, plates, wheels).</summary>
+    public IReadOnlyList<GameObject> OutOfSightFromSeat = [];
 }

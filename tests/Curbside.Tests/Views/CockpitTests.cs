@@ -10,7 +10,7 @@ using Curbside.Tests.Gameplay;
 
 namespace Curbside.Tests.Views;
 
-/// <summary>The view from the driver's seat: where the eyes are, the wheel, the read-outs, the mirrors and the reversing picture, the look aside, and what leaving it undoes.</summary>
+/// <summary>The view from the driver's seat: where the eyes are, what of the car it leaves out, the wheel, the read-outs, the mirrors and the reversing picture, the look aside, and what leaving it undoes.</summary>
 [Collection("Engine")]
 public sealed class CockpitTests : IDisposable
 {
@@ -33,7 +33,7 @@ public sealed class CockpitTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void The_camera_sits_at_the_eyes_of_the_car_on_the_road_with_its_dashboard_and_three_mirrors(int car)
+    public void The_camera_sits_at_the_eyes_of_the_car_on_the_road_with_its_dashboard_and_three_mirrors_and_leaves_out_what_the_seat_cannot_see(int car)
     {
         PlayerState.CarIndex.Set(car);
         scene.Open();
@@ -50,6 +50,14 @@ public sealed class CockpitTests : IDisposable
         Assert.All(Cockpit.Mirrors, mirror => Assert.True(Vector3.Dot(mirror.Transform.Forward, variant.Transform.Forward) < -0.9f, "a mirror looks back"));
         Assert.NotEqual(0, View.CullingMask & (1 << CameraViews.CockpitLayer));
         Assert.Equal(0, View.CullingMask & (1 << CameraViews.GuideLayer));
+        var outOfSight = variant.OutOfSightFromSeat;
+        Assert.Contains(outOfSight, part => part.Name == "Tyre");
+        Assert.DoesNotContain(outOfSight, part => part.Name is "Body" or "Headlights" || part.Transform.IsChildOf(Cockpit.Dashboard.Root.Transform));
+        Assert.All(outOfSight, part => Assert.Equal(CameraViews.OutOfSightLayer, part.Layer));
+        Assert.Equal(0, View.CullingMask & (1 << CameraViews.OutOfSightLayer));
+        Assert.All(Cockpit.Mirrors.Skip(1), mirror => Assert.NotEqual(0, mirror.CullingMask & (1 << CameraViews.OutOfSightLayer)));
+        Assert.NotEqual(0, View.CullingMask & (1 << variant.Hubs[0].Layer));
+        Assert.NotEqual(0, View.CullingMask & (1 << variant.Headlights!.GetComponentInChildren<Light>(includeInactive: true)!.GameObject.Layer));
     }
 
     [Fact]
@@ -120,6 +128,7 @@ public sealed class CockpitTests : IDisposable
         Assert.Equal(fieldOfView - CockpitView.Widening, View.FieldOfView, 3);
         Assert.Equal(0.3f, View.NearClipPlane, 3);
         Assert.Equal(0, View.CullingMask & (1 << CameraViews.CockpitLayer));
+        Assert.NotEqual(0, View.CullingMask & (1 << CameraViews.OutOfSightLayer));
     }
 
     [Fact]

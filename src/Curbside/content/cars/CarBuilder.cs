@@ -56,22 +56,27 @@ public static class CarBuilder
         var meshes = CarMeshes.Of(template);
         var materials = new CarMaterials(template.BodyMaterialName, paint ?? template.Paint);
         var parts = new GameObject?[meshes.Surfaces.Count];
+        var outOfSight = new List<GameObject>();
         foreach (var surface in Enum.GetValues<CarSurface>())
         {
             var mesh = meshes.Surfaces[(int)surface];
-            if (mesh is not null)
-                parts[(int)surface] = AddPart(parent, ObjectName(surface), mesh, materials.For(surface), Quaternion.Identity, CastsShadow(surface));
+            if (mesh is null)
+                continue;
+            var part = AddPart(parent, ObjectName(surface), mesh, materials.For(surface), Quaternion.Identity, CastsShadow(surface));
+            parts[(int)surface] = part;
+            if (OutOfSightFromSeat(surface))
+                outOfSight.Add(part);
         }
         var hubs = new GameObject[4];
         for (var i = 0; i < 4; i++)
-            hubs[i] = BuildHub(template, i, parent, meshes, materials);
+            hubs[i] = BuildHub(template, i, parent, meshes, materials, outOfSight);
         var lights = new CarLights(Light(CarSurface.Headlight), Light(CarSurface.TailLight), Light(CarSurface.BrakeLight), Light(CarSurface.ReverseLight))
         {
             Headlights = lit,
             Brakes = false,
             Reversing = false,
         };
-        return new CarModel(parts[(int)CarSurface.Paint]!, materials, lights, hubs);
+        return new CarModel(parts[(int)CarSurface.Paint]!, materials, lights, hubs) { OutOfSightFromSeat = outOfSight };
 
         GameObject Light(CarSurface surface) => parts[(int)surface] ?? throw new InvalidOperationException($"{template.Name} has no {surface} lamps.");
     }
@@ -86,6 +91,13 @@ public static class CarBuilder
         CarSurface.ReverseLight => "ReverseLights",
         _ => surface.ToString(),
     };
+
+    /// <summary>
+    /// Whether the driver cannot see <paramref name="surface"/> of the own car from the seat: the glass (from inside only
+    /// its backs show, and they are not drawn), the rear lamps and the number plates; the headlamps show over the bonnet.
+    /// </summary>
+    static bool OutOfSightFromSeat(CarSurface surface) =>
+        surface is CarSurface.Glass or CarSurface.TailLight or CarSurface.BrakeLight or CarSurface.ReverseLight or CarSurface.Plate;
 
     static bool CastsShadow(CarSurface surface) => surface is CarSurface.Paint or CarSurface.Glass or CarSurface.Trim;
 
@@ -129,14 +141,15 @@ public static class CarBuilder
         return wheel;
     }
 
-    static GameObject BuildHub(CarTemplate template, int index, Transform parent, CarMeshes meshes, CarMaterials materials)
+    /// <summary>Builds wheel hub <paramref name="index"/> with its tyre and rim, which go on <paramref name="outOfSight"/>: the seat cannot see them.</summary>
+    static GameObject BuildHub(CarTemplate template, int index, Transform parent, CarMeshes meshes, CarMaterials materials, List<GameObject> outOfSight)
     {
         var hub = new GameObject("Hub" + WheelNames[index]);
         hub.Transform.SetParent(parent, false);
         hub.Transform.LocalPosition = template.WheelContact(index) + new Vector3(0f, template.WheelRadius, 0f);
         var outward = index % 2 == 0 ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
-        AddPart(hub.Transform, "Tyre", meshes.Tyre, materials.Tyre, outward, shadows: true);
-        AddPart(hub.Transform, "Rim", meshes.Rim, materials.Rim, outward, shadows: false);
+        outOfSight.Add(AddPart(hub.Transform, "Tyre", meshes.Tyre, materials.Tyre, outward, shadows: true));
+        outOfSight.Add(AddPart(hub.Transform, "Rim", meshes.Rim, materials.Rim, outward, shadows: false));
         return hub;
     }
 

@@ -28,6 +28,15 @@ public static class CameraViews
     /// <summary>The object layer of the inside of the car, drawn only from the driver's seat.</summary>
     public const int CockpitLayer = 10;
 
+    /// <summary>The object layer of the parts of the player's car that cannot be seen from its driver's seat (glass, rear lamps, plates, wheels), left out of that view alone.</summary>
+    public const int OutOfSightLayer = 11;
+
+    /// <summary>What the driving camera draws from the driver's seat: all but the guide lines and what the seat cannot see.</summary>
+    public const int SeatMask = ~((1 << GuideLayer) | (1 << OutOfSightLayer));
+
+    /// <summary>What the driving camera draws in the other views: all but the inside of the car.</summary>
+    public const int OutsideMask = ~(1 << CockpitLayer);
+
     /// <summary>The view chosen last (the camera-angle button's preset), kept between levels.</summary>
     public static readonly IntPref Chosen = new("CurbsideCameraView", 0);
 

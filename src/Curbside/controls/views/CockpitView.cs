@@ -153,7 +153,7 @@ public sealed class CockpitView : Component
         for (var i = 0; i < mirrors.Length; i++)
             mirrors[i] = AddCamera(dashboard.MirrorMounts[i], pictures[i], i == Content.Cars.Dashboard.RearView ? 24f : 30f, ~((1 << CameraViews.GuideLayer) | (1 << CameraViews.CockpitLayer)));
         mirrors[Content.Cars.Dashboard.RearView].NearClipPlane = dashboard.RearViewNear;
-        var reversing = AddCamera(dashboard.ReversingMount, pictures[3], 62f, ~(1 << CameraViews.CockpitLayer));
+        var reversing = AddCamera(dashboard.ReversingMount, pictures[3], 62f, CameraViews.OutsideMask);
         seat = new Fitted(dashboard, mirrors, reversing);
         Switch(seat, false);
         fitted[variant] = seat;

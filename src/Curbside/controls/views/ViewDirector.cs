@@ -107,7 +107,7 @@ public sealed class ViewDirector : Component
         {
             shown = angles.index;
             CameraViews.Chosen.Set(shown);
-            view.CullingMask = Kind == ViewKind.Cockpit ? ~(1 << CameraViews.GuideLayer) : ~(1 << CameraViews.CockpitLayer);
+            view.CullingMask = Kind == ViewKind.Cockpit ? CameraViews.SeatMask : CameraViews.OutsideMask;
             if (Kind != ViewKind.Cockpit)
                 cockpit?.Leave(view);
         }
@@ -134,7 +134,7 @@ public sealed class ViewDirector : Component
         restored = true;
         cockpit?.Leave(view!);
         shown = -1;
-        view!.CullingMask = ~(1 << CameraViews.CockpitLayer);
+        view!.CullingMask = CameraViews.OutsideMask;
         view.Transform.LocalPosition = chasePosition;
         view.Transform.LocalEulerAngles = new Vector3(chasePitch, 0f, 0f);
     }

@@ -62,6 +62,7 @@ public sealed record PlayerCar(GameObject Root, Rigidbody Body, CarController Co
         variant.Tail = -template.Hull.Min(hull => hull.Center.Z - hull.Size.Z / 2f);
         variant.BrakeLights = model.Lights.BrakeLightObject;
         variant.ReverseLights = model.Lights.ReverseLightObject;
+        variant.OutOfSightFromSeat = model.OutOfSightFromSeat;
         var item = holder.AddComponent<CarItem>();
         item.CarName = template.Name;
         item.Unlocked = template.Number == 1;

@@ -9,7 +9,10 @@ using Curbside.Platform.UI.Widgets;
 
 namespace Curbside.Scenes.Gameplay;
 
-/// <summary>Adds the views beyond the chase presets to the driving scene: the camera's placing for each preset and the reverse guide lines.</summary>
+/// <summary>
+/// Adds the views beyond the chase presets to the driving scene: the camera's placing for each preset, the reverse
+/// guide lines, and the layer of the parts of each car that its driver's seat cannot see.
+/// </summary>
 public static class ViewsWiring
 {
     static readonly Material GuideMaterial = new("Reverse Guide Lines", Color.White) { Shader = MaterialShader.Unlit };
@@ -26,6 +29,9 @@ public static class ViewsWiring
     {
         angles.index = Math.Clamp(CameraViews.Chosen.Get(), 0, Math.Max(0, angles.offsets.Count - 1));
         mirror.CullingMask &= ~(1 << CameraViews.GuideLayer);
+        foreach (var variant in car.Variants)
+            foreach (var part in variant.OutOfSightFromSeat)
+                part.Layer = CameraViews.OutOfSightLayer;
 
         var director = rig.AddComponent<ViewDirector>();
         director.angles = angles;
