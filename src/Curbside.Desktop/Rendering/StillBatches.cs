@@ -9,24 +9,32 @@ namespace Curbside.Desktop.Rendering;
 /// Renderers that stand still, merged into a few meshes per look and square of ground, so that a lot of props costs a
 /// handful of draws instead of one each. Every renderer is watched from frame to frame: one that has kept its pose,
 /// mesh, material values, layer and shadow flags for <see cref="SettleFrames"/> frames joins the merged mesh of its
-/// <see cref="BatchKey"/> (one switched on once the scene runs waits <see cref="LateSettleFrames"/>); what changes
-/// after that many frames of its life (a car driven off, a prop pushed, a lamp made to blink) is never merged. One merged that then moves, changes any of those, or is switched off
-/// or destroyed leaves for good (it is drawn alone from then on) and the mesh it left is merged again without it. A merged mesh never holds
-/// more than 65535 vertices; a key with a single renderer is not merged at all.
+/// <see cref="BatchKey"/> (one switched on once the scene runs waits <see cref="LateSettleFrames"/>). Changes in the
+/// first <see cref="StartFrames"/> frames of a scene (props coming to rest) only make a renderer wait again; one that
+/// changes later (a car driven off, a prop pushed, a lamp made to blink, one switched off or destroyed) leaves its
+/// merged mesh for good, is drawn alone from then on, and the mesh it left is merged again without it. A merged mesh
+/// never holds more than 65535 vertices; a key with a single renderer is not merged at all.
 /// </summary>
 sealed class StillBatches(IBatchUploads uploads) : IDisposable
 {
-    /// <summary>Frames a renderer there from the scene's start must stay as it is before it is merged.</summary>
+    /// <summary>Frames a renderer must stay as it is before it is merged.</summary>
     public const int SettleFrames = 30;
 
+    /// <summary>Frames from a scene's start in which props still settle (a cone coming to rest on the ground): what changes then merely waits again.</summary>
+    public const int StartFrames = 120;
+
     /// <summary>
-    /// Frames a renderer switched on later must stay as it is before it is merged: most such (a brake light, a
-    /// reversing light) belong to something that moves, merely stopped for a moment.
+    /// Frames a renderer switched on once the scene runs must stay as it is before it is merged: most such (a brake
+    /// light, a reversing light) belong to something that moves, merely stopped for a moment.
     /// </summary>
     public const int LateSettleFrames = 600;
 
-    /// <summary>Side in metres of the squares of ground that merged meshes are split by, so that what is out of view is still left out.</summary>
-    public const float CellSize = 12f;
+    /// <summary>
+    /// Side in metres of the squares of ground that merged meshes are split by, one centred on the origin (where lots
+    /// are laid out round), so that what is out of view is still left out (and a view that sees little of a square
+    /// draws its renderers in view alone).
+    /// </summary>
+    public const float CellSize = 24f;
 
     /// <summary>Frames after which a renderer no longer seen is forgotten.</summary>
     const int ForgetFrames = 600;
@@ -43,6 +51,7 @@ sealed class StillBatches(IBatchUploads uploads) : IDisposable
         public int StillFrames;
         public int FirstFrame;
         public int Settle;
+        public int Grace;
         public int SeenFrame;
         public bool Excluded;
         public Group? Group;
@@ -98,7 +107,8 @@ sealed class StillBatches(IBatchUploads uploads) : IDisposable
                 continue;
             if (!tracks.TryGetValue(renderer, out var track))
             {
-                track = new Track(renderer) { FirstFrame = frame, Settle = frame <= SettleFrames ? SettleFrames : LateSettleFrames };
+                var early = frame <= SettleFrames;
+                track = new Track(renderer) { FirstFrame = frame, Settle = early ? SettleFrames : LateSettleFrames, Grace = early ? StartFrames : LateSettleFrames };
                 track.Take(mesh);
                 tracks.Add(renderer, track);
             }
@@ -141,8 +151,7 @@ sealed class StillBatches(IBatchUploads uploads) : IDisposable
     {
         if (track.Group is not null)
             Leave(track);
-        else if (frame - track.FirstFrame >= track.Settle)
-            track.Excluded = true;
+        track.Excluded = frame - track.FirstFrame >= track.Grace;
         track.StillFrames = 0;
         track.Take(mesh);
     }
@@ -173,7 +182,7 @@ sealed class StillBatches(IBatchUploads uploads) : IDisposable
         group.Dirty = true;
         track.Group = null;
         track.Piece = null;
-        track.Excluded = true;
+        track.Excluded = frame - track.FirstFrame >= track.Grace;
         changed = true;
     }
 
@@ -187,7 +196,7 @@ sealed class StillBatches(IBatchUploads uploads) : IDisposable
         var look = track.Look.TintFitsVertexColors ? track.Look with { Tint = Model.Color.White } : track.Look;
         var casts = track.Casts && track.Look.Shader != MaterialShader.Unlit && bounds.Extents.Length() >= SunShadow.SmallestCaster;
         return new BatchKey(look, track.Layer, track.Receives, casts, GroundLightMap.LiesOnGround(bounds),
-            (int)MathF.Floor(bounds.Center.X / CellSize), (int)MathF.Floor(bounds.Center.Z / CellSize));
+            (int)MathF.Floor(bounds.Center.X / CellSize + 0.5f), (int)MathF.Floor(bounds.Center.Z / CellSize + 0.5f));
     }
 
     void Rebuild()

@@ -67,7 +67,8 @@ public sealed class StillBatchesTests : IDisposable
         }
     }
 
-    void Settle() => Frames(StillBatches.SettleFrames + 1);
+    /// <summary>Runs the scene past its first frames, in which props come to rest.</summary>
+    void Settle() => Frames(StillBatches.StartFrames + 1);
 
     /// <summary>The renderers of each merged mesh, in a stable order.</summary>
     List<MeshRenderer[]> Pieces() => [.. batches.Pieces.Select(piece => piece.Renderers.ToArray())];
@@ -162,16 +163,16 @@ public sealed class StillBatchesTests : IDisposable
     }
 
     [Fact]
-    public void A_renderer_driven_about_is_never_merged_even_once_it_stops_and_one_placed_in_its_first_frames_is()
+    public void A_renderer_driven_about_is_never_merged_even_once_it_stops_and_one_coming_to_rest_in_the_first_frames_is()
     {
         var driven = Prop(new(0f, 0.5f, 0f));
         var placed = Prop(new(2f, 5f, 0f));
         var parked = Prop(new(4f, 0.5f, 0f));
-        for (var frame = 0; frame < StillBatches.SettleFrames * 5; frame++)
+        for (var frame = 0; frame < StillBatches.StartFrames + StillBatches.SettleFrames * 5; frame++)
         {
-            if (frame < StillBatches.SettleFrames * 2)
+            if (frame < StillBatches.StartFrames + StillBatches.SettleFrames)
                 driven.Transform.Position += new Vector3(0f, 0f, 0.01f);
-            if (frame < 5)
+            if (frame < 5 || frame == StillBatches.SettleFrames * 2)
                 placed.Transform.Position -= new Vector3(0f, 0.9f, 0f);
             Frames();
         }
