@@ -12,7 +12,8 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 sealed class CameraShaders
 {
-    static readonly int[] LightRooms = [0, 1, 2, 4, LitShader.MaxLights];
+    /// <summary>The counts of spot and point lights the builds make room for.</summary>
+    public static readonly int[] LightRooms = [0, 1, 2, 4, LitShader.MaxLights];
 
     readonly LitShader?[] builds = new LitShader?[LightRooms.Length * 16];
     LitShaders lit = null!;

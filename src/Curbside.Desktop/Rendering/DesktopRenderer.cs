@@ -40,6 +40,8 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly SceneReferences references = new();
     readonly StillLights stillLights = new();
     readonly GroundLightMap groundLight = new();
+    readonly List<Light> sceneLights = [];
+    int mostLights = -1;
     int bakedSignature;
     int frame;
     SceneLighting lighting;
@@ -78,6 +80,9 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         textures.BeginFrame();
         batches.Update(world.Renderers);
         PrepareLighting(world);
+        if (mostLights < 0)
+            mostLights = CountLights();
+        lit.Prepare(Features(true), Features(false), groundLight.IsLit, mostLights);
         frame++;
         var windowCameras = 0;
         var cameras = world.Cameras;
@@ -114,6 +119,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         stillLights.Reset();
         groundLight.Free();
         bakedSignature = 0;
+        mostLights = -1;
     }
 
     /// <summary>Frees the GPU meshes, textures and render targets that only the scenes gone used.</summary>
@@ -138,6 +144,16 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         textures.Dispose();
         batches.Dispose();
         meshes.Dispose();
+    }
+
+    /// <summary>The spot and point lights of every object, switched on or not (counted at the first frame a scene draws): as many as a surface can ever be lit by.</summary>
+    int CountLights()
+    {
+        foreach (var target in runtime.Objects)
+            target.GetComponents(sceneLights);
+        var count = sceneLights.Count(light => light.Type != LightType.Directional);
+        sceneLights.Clear();
+        return Math.Min(count, LitShader.MaxLights);
     }
 
     void PrepareLighting(RenderWorld world)

@@ -1,11 +1,22 @@
+using System.Diagnostics;
+using Curbside.Platform.Diagnostics;
+
 namespace Curbside.Desktop.Rendering;
 
-/// <summary>The builds of the lighting shader made so far, one for each set of features asked for; each is compiled the first time it is wanted.</summary>
+/// <summary>
+/// The builds of the lighting shader made so far, one for each set of features asked for. Every build a scene's look
+/// can ask for is compiled when the look is first drawn (see <see cref="Prepare"/>), so that driving into a lamp's
+/// light or switching to the driver's seat compiles nothing; a build still missing is compiled when it is wanted.
+/// </summary>
 sealed class LitShaders : IDisposable
 {
     readonly Dictionary<int, LitShader> built = [];
     Raylib_cs.Texture2D shadowTexture;
     Raylib_cs.Texture2D bakeTexture;
+    (int Window, int Picture, bool Baked, int Lights) prepared = (-1, -1, false, -1);
+
+    /// <summary>Builds held now.</summary>
+    public int Count => built.Count;
 
     /// <summary>The build with <paramref name="features"/>.</summary>
     public LitShader Get(LitFeatures features)
@@ -18,6 +29,35 @@ sealed class LitShaders : IDisposable
             shader.SetBakeTexture(bakeTexture);
         built[features.Key] = shader;
         return shader;
+    }
+
+    /// <summary>
+    /// Compiles every build a surface may ask for under this look, unless the look is the one prepared last: seen in
+    /// the window with <paramref name="window"/>, in a picture a camera takes with <paramref name="picture"/> (matte),
+    /// with and without a texture and highlights, reading the ground's light map or not (only when <paramref name="baked"/>),
+    /// with room for every count of lights up to <paramref name="mostLights"/>.
+    /// </summary>
+    public void Prepare(LitFeatures window, LitFeatures picture, bool baked, int mostLights)
+    {
+        var look = (window.Key, picture.Key, baked, mostLights);
+        if (look == prepared)
+            return;
+        prepared = look;
+        var before = built.Count;
+        var clock = Stopwatch.StartNew();
+        foreach (var lights in CameraShaders.LightRooms)
+        {
+            for (var kind = 0; kind < (baked ? 8 : 4); kind++)
+            {
+                var textured = (kind & 1) != 0;
+                var isBaked = (kind & 4) != 0;
+                Get(window with { Lights = lights, Specular = (kind & 2) != 0, Textured = textured, Baked = isBaked });
+                Get(picture with { Lights = lights, Specular = false, Textured = textured, Baked = isBaked });
+            }
+            if (lights >= mostLights)
+                break;
+        }
+        Log.Debug($"Lighting builds for the look: {built.Count - before} compiled in {clock.Elapsed.TotalMilliseconds:F0} ms, {built.Count} held");
     }
 
     /// <summary>Sets the shadow map every build samples (slot 1).</summary>
