@@ -41,6 +41,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly StillLights stillLights = new();
     readonly GroundLightMap groundLight = new();
     readonly List<Light> sceneLights = [];
+    readonly List<MeshRenderer> sceneRenderers = [];
     int mostLights = -1;
     int bakedSignature;
     int frame;
@@ -81,7 +82,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         batches.Update(world.Renderers);
         PrepareLighting(world);
         if (mostLights < 0)
-            mostLights = CountLights();
+            PrepareScene();
         lit.Prepare(Features(true), Features(false), groundLight.IsLit, mostLights);
         frame++;
         var windowCameras = 0;
@@ -146,14 +147,25 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         meshes.Dispose();
     }
 
-    /// <summary>The spot and point lights of every object, switched on or not (counted at the first frame a scene draws): as many as a surface can ever be lit by.</summary>
-    int CountLights()
+    /// <summary>
+    /// At the first frame a scene draws: uploads the mesh of every renderer, switched on or not, so that nothing is
+    /// uploaded when it first comes into view (with room for as many again made while the scene runs), and counts the spot and point lights of every object, on or not: as
+    /// many as a surface can ever be lit by.
+    /// </summary>
+    void PrepareScene()
     {
         foreach (var target in runtime.Objects)
+        {
             target.GetComponents(sceneLights);
-        var count = sceneLights.Count(light => light.Type != LightType.Directional);
+            target.GetComponents(sceneRenderers);
+        }
+        foreach (var renderer in sceneRenderers)
+            if (renderer.Mesh is { } mesh)
+                meshes.TryGet(mesh, out _);
+        meshes.MakeRoom(Math.Max(meshes.Count, 64));
+        mostLights = Math.Min(sceneLights.Count(light => light.Type != LightType.Directional), LitShader.MaxLights);
         sceneLights.Clear();
-        return Math.Min(count, LitShader.MaxLights);
+        sceneRenderers.Clear();
     }
 
     void PrepareLighting(RenderWorld world)

@@ -24,6 +24,9 @@ sealed class GpuCache<T>(Action<T> free)
     /// <summary>Holds <paramref name="copy"/> for <paramref name="id"/>, in place of any copy before (which the caller has reused or freed).</summary>
     public void Set(int id, T copy) => held[id] = copy;
 
+    /// <summary>Makes room for <paramref name="more"/> copies beyond those held, so that adding them takes no new memory.</summary>
+    public void MakeRoom(int more) => held.EnsureCapacity(held.Count + more);
+
     /// <summary>Frees every copy whose id is not in <paramref name="kept"/>; returns how many went.</summary>
     public int KeepOnly(IReadOnlySet<int> kept)
     {

@@ -32,6 +32,9 @@ sealed class GpuMeshes : IDisposable, IBatchUploads
         return true;
     }
 
+    /// <summary>Makes room for <paramref name="more"/> meshes beyond those uploaded (meshes made while the scene runs).</summary>
+    public void MakeRoom(int more) => uploaded.MakeRoom(more);
+
     /// <summary>Frees the meshes not in <paramref name="kept"/>; returns how many went.</summary>
     public int KeepOnly(IReadOnlySet<int> kept)
     {

@@ -20,8 +20,11 @@ public sealed unsafe class IconAtlas : IDisposable
 
     const int StepsPerOctave = 32;
 
+    /// <summary>Pictures the atlas makes room for at once, so that an icon painted at a new size mid-drive finds its place without the index growing.</summary>
+    const int PlacesRoom = 512;
+
     readonly AtlasPacker packer = new(Size, Size, 1);
-    readonly Dictionary<(Icon Icon, int Side), Vector4> places = [];
+    readonly Dictionary<(Icon Icon, int Side), Vector4> places = new(PlacesRoom);
     readonly byte[] cover = new byte[MaxSide * MaxSide * IconRaster.BytesPerPixel];
     readonly byte[] tint = new byte[MaxSide * MaxSide * IconRaster.BytesPerPixel];
     readonly Action beforeEmptying;

@@ -21,7 +21,7 @@ public sealed unsafe class UiBatch : IDisposable
     readonly UiLayerBuffer[] layers;
     readonly int[] screenSizes;
     readonly LayerPlan plan = new();
-    readonly List<(int Layer, int First, int Count)> draws = [];
+    readonly List<(int Layer, int First, int Count)> draws = new(64);
     readonly int[] groupStart = new int[(int)UiLayer.Mixed + 1];
     Vector2 screen;
 

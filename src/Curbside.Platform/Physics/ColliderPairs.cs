@@ -38,17 +38,28 @@ internal abstract class ColliderPair
 }
 
 /// <summary>
-/// The pairs of colliders in the order they first met, found by either order of the two. Pairs that parted are kept
-/// for the next colliders that meet, so that touches coming and going allocate nothing.
+/// The pairs of colliders in the order they first met, found by either order of the two. Room for
+/// <see cref="Room"/> pairs is made with the set, and pairs that parted are kept for the next colliders that meet, so
+/// that touches coming and going, the first ones of a level included, allocate nothing.
 /// </summary>
 internal sealed class ColliderPairs<TPair> where TPair : ColliderPair, new()
 {
-    readonly Dictionary<(Collider, Collider), TPair> index = [];
-    readonly List<Departure> departures = [];
-    readonly Stack<TPair> spare = [];
+    /// <summary>Pairs made, and room in every store kept, before any two colliders meet.</summary>
+    public const int Room = 32;
+
+    readonly Dictionary<(Collider, Collider), TPair> index = new(Room);
+    readonly List<Departure> departures = new(Room);
+    readonly Stack<TPair> spare = new(Room);
+
+    /// <summary>Makes the set with <see cref="Room"/> spare pairs.</summary>
+    public ColliderPairs()
+    {
+        for (var i = 0; i < Room; i++)
+            spare.Push(new TPair());
+    }
 
     /// <summary>The pairs in the order they first met (dead ones included until <see cref="Sweep"/>).</summary>
-    public List<TPair> All { get; } = [];
+    public List<TPair> All { get; } = new(Room);
 
     /// <summary>The pair of <paramref name="x"/> and <paramref name="y"/>, made when they first meet.</summary>
     public TPair Find(Collider x, Collider y)

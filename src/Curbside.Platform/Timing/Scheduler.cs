@@ -13,7 +13,7 @@ internal sealed class Scheduler(Runtime runtime)
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
 
     readonly List<Coroutine> running = [];
-    readonly List<DelayedCall> calls = [];
+    readonly List<DelayedCall> calls = new(16);
     int passes;
 
     sealed class DelayedCall(Component owner, string method, MethodInfo target, double due)
