@@ -42,6 +42,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly GroundLightMap groundLight = new();
     readonly List<Light> sceneLights = [];
     readonly List<MeshRenderer> sceneRenderers = [];
+    readonly List<Model.Camera> sceneCameras = [];
     int mostLights = -1;
     int bakedSignature;
     int frame;
@@ -149,7 +150,8 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
 
     /// <summary>
     /// At the first frame a scene draws: uploads the mesh of every renderer, switched on or not, so that nothing is
-    /// uploaded when it first comes into view (with room for as many again made while the scene runs), and counts the spot and point lights of every object, on or not: as
+    /// uploaded when it first comes into view (with room for as many again made while the scene runs), makes the
+    /// buffers of every camera that draws into a texture (the reversing camera waits switched off), and counts the spot and point lights of every object, on or not: as
     /// many as a surface can ever be lit by.
     /// </summary>
     void PrepareScene()
@@ -158,7 +160,11 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         {
             target.GetComponents(sceneLights);
             target.GetComponents(sceneRenderers);
+            target.GetComponents(sceneCameras);
         }
+        foreach (var camera in sceneCameras)
+            if (camera.TargetTexture is { } picture)
+                textures.GetTarget(picture);
         foreach (var renderer in sceneRenderers)
             if (renderer.Mesh is { } mesh)
                 meshes.TryGet(mesh, out _);
@@ -166,6 +172,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         mostLights = Math.Min(sceneLights.Count(light => light.Type != LightType.Directional), LitShader.MaxLights);
         sceneLights.Clear();
         sceneRenderers.Clear();
+        sceneCameras.Clear();
     }
 
     void PrepareLighting(RenderWorld world)

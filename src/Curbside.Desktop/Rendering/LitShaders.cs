@@ -14,6 +14,7 @@ sealed class LitShaders : IDisposable
     Raylib_cs.Texture2D shadowTexture;
     Raylib_cs.Texture2D bakeTexture;
     (int Window, int Picture, bool Baked, int Lights) prepared = (-1, -1, false, -1);
+    bool preparing;
 
     /// <summary>Builds held now.</summary>
     public int Count => built.Count;
@@ -23,6 +24,8 @@ sealed class LitShaders : IDisposable
     {
         if (built.TryGetValue(features.Key, out var shader))
             return shader;
+        if (!preparing)
+            Log.Debug($"Lighting build {features} compiled while drawing: the look's builds did not include it");
         shader = new LitShader(features);
         shader.SetShadowTexture(shadowTexture);
         if (features.Baked)
@@ -45,6 +48,7 @@ sealed class LitShaders : IDisposable
         prepared = look;
         var before = built.Count;
         var clock = Stopwatch.StartNew();
+        preparing = true;
         foreach (var lights in CameraShaders.LightRooms)
         {
             for (var kind = 0; kind < (baked ? 8 : 4); kind++)
@@ -57,6 +61,7 @@ sealed class LitShaders : IDisposable
             if (lights >= mostLights)
                 break;
         }
+        preparing = false;
         Log.Debug($"Lighting builds for the look: {built.Count - before} compiled in {clock.Elapsed.TotalMilliseconds:F0} ms, {built.Count} held");
     }
 

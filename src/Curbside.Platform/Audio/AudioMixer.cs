@@ -62,7 +62,7 @@ public sealed class AudioMixer : IEngineSystem
 
     internal void Add(AudioSource source) => sources.Add(source);
 
-    internal void Remove(AudioSource source) => sources.Remove(source);
+    internal void Remove(AudioSource source) => sources.RemoveSame(source);
 
     internal void Played(AudioSource source, AudioEventKind kind, AudioClip? clip, float volume) =>
         Recorder?.Record(new AudioEvent(kind, source.Name, clip?.Name, volume, source.Pitch, kind == AudioEventKind.Play && source.Loop, Time.UnscaledTime));

@@ -47,7 +47,7 @@ public sealed class RenderWorld : IEngineSystem
 
     internal void Add(Renderer renderer) => renderers.Add(renderer);
 
-    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+    internal void Remove(Renderer renderer) => renderers.RemoveSame(renderer);
 
     internal void Add(Camera camera)
     {
@@ -55,13 +55,13 @@ public sealed class RenderWorld : IEngineSystem
         SortCameras();
     }
 
-    internal void Remove(Camera camera) => cameras.Remove(camera);
+    internal void Remove(Camera camera) => cameras.RemoveSame(camera);
 
     internal void Add(Light light) => lights.Add(light);
 
-    internal void Remove(Light light) => lights.Remove(light);
+    internal void Remove(Light light) => lights.RemoveSame(light);
 
     internal void Add(ParticleSystem system) => particles.Add(system);
 
-    internal void Remove(ParticleSystem system) => particles.Remove(system);
+    internal void Remove(ParticleSystem system) => particles.RemoveSame(system);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 using Curbside.Platform.Core;
 using Curbside.Platform.Diagnostics;
@@ -10,20 +9,15 @@ namespace Curbside.Platform.Timing;
 /// <summary>Runs the timed sequences and delayed calls of all components, after the frame's updates.</summary>
 internal sealed class Scheduler(Runtime runtime)
 {
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    /// <summary>The methods named in delayed calls so far, by component type and name; made with the runtime, with room, so a first delayed call takes little.</summary>
+    readonly Dictionary<(Type, string), MethodInfo?> methods = new(32);
 
     readonly List<Coroutine> running = [];
     readonly List<DelayedCall> calls = new(16);
     int passes;
 
-    sealed class DelayedCall(Component owner, string method, MethodInfo target, double due)
-    {
-        public Component Owner { get; } = owner;
-        public string Method { get; } = method;
-        public MethodInfo Target { get; } = target;
-        public double Due { get; } = due;
-        public bool Cancelled { get; set; }
-    }
+    /// <summary>A call to make later, kept by value so that asking for one takes no new memory.</summary>
+    readonly record struct DelayedCall(Component Owner, string Method, MethodInfo Target, double Due, bool Cancelled = false);
 
     public Coroutine Start(Component owner, IEnumerator routine)
     {
@@ -61,8 +55,12 @@ internal sealed class Scheduler(Runtime runtime)
 
     public void Invoke(Component owner, string methodName, float delay)
     {
-        var method = Methods.GetOrAdd((owner.GetType(), methodName), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var key = (owner.GetType(), methodName);
+        if (!methods.TryGetValue(key, out var method))
+        {
+            method = key.Item1.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            methods.Add(key, method);
+        }
         if (method is null)
         {
             Log.Error($"{owner}: no parameterless method {methodName} to call later.");
@@ -73,9 +71,9 @@ internal sealed class Scheduler(Runtime runtime)
 
     public void CancelInvoke(Component owner, string? methodName)
     {
-        foreach (var call in calls)
-            if (call.Owner == owner && (methodName is null || call.Method == methodName))
-                call.Cancelled = true;
+        for (var i = 0; i < calls.Count; i++)
+            if (calls[i].Owner == owner && (methodName is null || calls[i].Method == methodName))
+                calls[i] = calls[i] with { Cancelled = true };
     }
 
     public bool IsInvoking(Component owner, string methodName)
@@ -97,7 +95,7 @@ internal sealed class Scheduler(Runtime runtime)
             var call = calls[i];
             if (call.Cancelled || call.Due > time)
                 continue;
-            call.Cancelled = true;
+            calls[i] = call with { Cancelled = true };
             if (call.Owner.IsDestroyed)
                 continue;
             GuardedCall.Run(runtime, call.Owner, call, static c => c.Target.Invoke(c.Owner, BindingFlags.DoNotWrapExceptions, null, null, null));

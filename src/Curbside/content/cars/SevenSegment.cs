@@ -22,15 +22,16 @@ public static class SevenSegment
     const int DriveSegments = 0b1011110;
     const int ReverseSegments = 0b1010000;
 
-    static readonly Lazy<Mesh[]> Digits = new(() => [.. DigitSegments.Select((segments, i) => Build("Digit " + i, segments))]);
-    static readonly Lazy<Mesh> DriveGlyph = new(() => Build("Gear D", DriveSegments));
-    static readonly Lazy<Mesh> ReverseGlyph = new(() => Build("Gear R", ReverseSegments));
+    // Every glyph is built with the first dashboard, so the first reverse or a new reading while driving builds nothing.
+    static readonly Mesh[] Digits = [.. DigitSegments.Select((segments, i) => Build("Digit " + i, segments))];
+    static readonly Mesh DriveGlyph = Build("Gear D", DriveSegments);
+    static readonly Mesh ReverseGlyph = Build("Gear R", ReverseSegments);
 
     /// <summary>The glyph of digit <paramref name="digit"/> (0 to 9).</summary>
-    public static Mesh Digit(int digit) => Digits.Value[Math.Clamp(digit, 0, 9)];
+    public static Mesh Digit(int digit) => Digits[Math.Clamp(digit, 0, 9)];
 
     /// <summary>The gear letter: r in reverse, d otherwise.</summary>
-    public static Mesh Gear(bool reverse) => reverse ? ReverseGlyph.Value : DriveGlyph.Value;
+    public static Mesh Gear(bool reverse) => reverse ? ReverseGlyph : DriveGlyph;
 
     static Mesh Build(string name, int segments)
     {
