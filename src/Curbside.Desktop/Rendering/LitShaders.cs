@@ -36,9 +36,10 @@ sealed class LitShaders : IDisposable
 
     /// <summary>
     /// Compiles every build a surface may ask for under this look, unless the look is the one prepared last: seen in
-    /// the window with <paramref name="window"/>, in a picture a camera takes with <paramref name="picture"/> (matte),
-    /// with and without a texture and highlights, reading the ground's light map or not (only when <paramref name="baked"/>),
-    /// with room for every count of lights up to <paramref name="mostLights"/>.
+    /// the window with <paramref name="window"/>, with and without highlights, with room for every count of lights up
+    /// to <paramref name="mostLights"/>; in a picture a camera takes, or by a surface that takes neither lamps nor
+    /// shadow, with <paramref name="picture"/> (matte, no lamps); each with and without a texture, reading the ground's
+    /// light map or not (only when <paramref name="baked"/>).
     /// </summary>
     public void Prepare(LitFeatures window, LitFeatures picture, bool baked, int mostLights)
     {
@@ -49,18 +50,16 @@ sealed class LitShaders : IDisposable
         var before = built.Count;
         var clock = Stopwatch.StartNew();
         preparing = true;
+        var kinds = baked ? 8 : 4;
         foreach (var lights in CameraShaders.LightRooms)
         {
-            for (var kind = 0; kind < (baked ? 8 : 4); kind++)
-            {
-                var textured = (kind & 1) != 0;
-                var isBaked = (kind & 4) != 0;
-                Get(window with { Lights = lights, Specular = (kind & 2) != 0, Textured = textured, Baked = isBaked });
-                Get(picture with { Lights = lights, Specular = false, Textured = textured, Baked = isBaked });
-            }
+            for (var kind = 0; kind < kinds; kind++)
+                Get(window with { Lights = lights, Specular = (kind & 2) != 0, Textured = (kind & 1) != 0, Baked = (kind & 4) != 0 });
             if (lights >= mostLights)
                 break;
         }
+        for (var kind = 0; kind < kinds; kind++)
+            Get(picture with { Lights = 0, Specular = false, Textured = (kind & 1) != 0, Baked = (kind & 4) != 0 });
         preparing = false;
         Log.Debug($"Lighting builds for the look: {built.Count - before} compiled in {clock.Elapsed.TotalMilliseconds:F0} ms, {built.Count} held");
     }
