@@ -32,13 +32,14 @@ public sealed class MenuBench : IBenchSuite
         Measure.Report(Name, "menu to level, press to the level's first frame", RenderScene.Read(results, "switch-total-ms"), "ms", "-");
     }
 
-    /// <summary>The frame of a menu taken apart: whole, without its interface, without its 3D, without either; time on the wall and processor time.</summary>
+    /// <summary>The frame of a menu taken apart: whole, without its interface, without its 3D, without either; time on the wall and processor time (all threads, main thread).</summary>
     void ReportParts(string menu, Dictionary<string, double> results)
     {
         foreach (var (key, what) in (ReadOnlySpan<(string, string)>)[("full", "whole frame"), ("no-ui", "no interface"), ("no-3d", "no 3D"), ("bare", "neither")])
         {
             Measure.Report(Name, $"{menu}, {what} (frame)", RenderScene.Read(results, $"part-{key}-ms"), "ms", "-");
             Measure.Report(Name, $"{menu}, {what} (processor, all threads)", results[$"part-{key}-cpu-ms"], "ms", "-");
+            Measure.Report(Name, $"{menu}, {what} (processor, main thread)", results[$"part-{key}-main-ms"], "ms", "-");
         }
     }
 }

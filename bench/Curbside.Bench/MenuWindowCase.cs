@@ -121,8 +121,8 @@ class MenuWindowCase : IBenchSuite
     /// <summary>
     /// Where the main screen's frame goes: the whole frame, the same frame without the interface (its canvases
     /// switched off), without the 3D (its camera switched off) and without either, in turns of a block each. Each
-    /// reports its median frame time and the processor time the process spent per frame on all its threads, which
-    /// a busy machine changes much less than the time on the wall.
+    /// reports its median frame time, the processor time the process spent per frame on all its threads, which a
+    /// busy machine changes much less than the time on the wall, and the main thread's share of it.
     /// </summary>
     static void Breakdown(Runtime runtime, Action frame)
     {
@@ -131,6 +131,7 @@ class MenuWindowCase : IBenchSuite
         (string Key, bool Ui, bool World)[] sides = [("full", true, true), ("no-ui", false, true), ("no-3d", true, false), ("bare", false, false)];
         var wall = sides.Select(_ => new List<double>()).ToArray();
         var processor = new double[sides.Length];
+        var main = new double[sides.Length];
         using var process = Process.GetCurrentProcess();
         for (var block = 0; block < BreakdownBlocks; block++)
         {
@@ -142,12 +143,14 @@ class MenuWindowCase : IBenchSuite
                     frame();
                 process.Refresh();
                 var cpu = process.TotalProcessorTime;
+                var mainCpu = ThreadClock.Milliseconds();
                 for (var i = 0; i < BreakdownFrames; i++)
                 {
                     var start = Stopwatch.GetTimestamp();
                     frame();
                     wall[s].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 }
+                main[s] += ThreadClock.Milliseconds() - mainCpu;
                 process.Refresh();
                 processor[s] += (process.TotalProcessorTime - cpu).TotalMilliseconds;
             }
@@ -158,6 +161,7 @@ class MenuWindowCase : IBenchSuite
         {
             RenderScene.Emit($"part-{sides[s].Key}-ms", Spread.Of(wall[s]));
             RenderScene.Emit($"part-{sides[s].Key}-cpu-ms", processor[s] / (BreakdownBlocks * BreakdownFrames));
+            RenderScene.Emit($"part-{sides[s].Key}-main-ms", main[s] / (BreakdownBlocks * BreakdownFrames));
         }
     }
 

@@ -17,7 +17,9 @@ namespace Curbside.Desktop.Rendering;
 /// culled, as the sun-facing side is what the map keeps, unless their material shows both sides. There are two live
 /// maps: lighting samples the one drawn in an earlier frame while the other is drawn, as with mirrors, so the GPU need
 /// not finish a map within the frame that reads it; what moves is drawn into it where it will be a frame later, its
-/// last step repeated, so its shadow falls where it is when sampled.
+/// last step repeated, so its shadow falls where it is when sampled. What moves slowly (a car on a turning stand, a car
+/// creeping into a bay) is drawn again only once some part of it has strayed half a texel from where the live map
+/// shows it, which the filtered lookup cannot show.
 /// </summary>
 sealed class SunShadow : IDisposable
 {
@@ -31,6 +33,9 @@ sealed class SunShadow : IDisposable
 
     /// <summary>Casters smaller than this (metres, half diagonal) leave no shadow worth the draw.</summary>
     public const float SmallestCaster = 0.2f;
+
+    /// <summary>How far (metres) a point of a moving caster may stray from where the live map shows it before the map is drawn again: half a texel.</summary>
+    public const float UnseenShift = (Reach + Slack) / MapSize;
 
     /// <summary>Frames after which a caster no longer seen is forgotten.</summary>
     const int ForgetFrames = 600;
@@ -93,14 +98,16 @@ sealed class SunShadow : IDisposable
         }
         var still = new HashCode();
         var moving = new HashCode();
+        var strayed = false;
         for (var i = 0; i < renderers.Count; i++)
         {
             if (!IsCaster(renderers[i], out var renderer, out var model))
                 continue;
-            if (motion.Watch(renderer, model, frame, settle: reaim, out var ahead))
+            if (motion.Watch(renderer, model, frame, settle: reaim, out _))
             {
+                moving.Add(renderer);
                 moving.Add(renderer.Mesh!.Id);
-                moving.Add(ahead);
+                strayed |= motion.Strays(renderer, renderer.Mesh!.Bounds, UnseenShift);
             }
             else
             {
@@ -117,7 +124,7 @@ sealed class SunShadow : IDisposable
             stillSignature = stillNow;
             stillVersion++;
         }
-        if (stillChanged || movingNow != movingSignature)
+        if (stillChanged || movingNow != movingSignature || strayed)
         {
             movingSignature = movingNow;
             version++;
@@ -205,7 +212,7 @@ sealed class SunShadow : IDisposable
         {
             if (!IsCaster(renderers[i], out var renderer, out _) || !motion.IsMoving(renderer))
                 continue;
-            var pose = motion.Pose(renderer, ahead);
+            var pose = motion.Draw(renderer, ahead);
             DrawCaster(renderer, pose);
             state.Mark(map.Footprint(renderer.Mesh!.Bounds.Transformed(pose)));
         }

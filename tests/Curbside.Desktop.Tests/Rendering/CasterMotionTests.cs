@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
+using Curbside.Platform.Rendering;
 
 namespace Curbside.Desktop.Tests.Rendering;
 
@@ -55,7 +56,7 @@ public sealed class CasterMotionTests
 
         var pushed = KnockedOver * Matrix4x4.CreateTranslation(0.5f, 0f, 0f);
         Assert.True(motion.Watch(Cone, pushed, frame, settle: false, out _));
-        Assert.Equal(pushed.Translation, motion.Pose(Cone, ahead: false).Translation);
+        Assert.Equal(pushed.Translation, motion.Draw(Cone, ahead: false).Translation);
     }
 
     [Fact]
@@ -94,5 +95,66 @@ public sealed class CasterMotionTests
 
         var probe = new Vector3(1f, 0.5f, 2f); // a point of the caster's mesh
         Assert.True(Vector3.Distance(Vector3.Transform(probe, expected), Vector3.Transform(probe, ahead)) < 1e-4f, $"{step}: drawn at {Vector3.Transform(probe, ahead)}, expected {Vector3.Transform(probe, expected)}");
+    }
+
+    static readonly Bounds CarBox = new(new Vector3(0f, 0.7f, 0f), new Vector3(1.8f, 1.4f, 4.4f));
+
+    public static TheoryData<string, Matrix4x4, bool> Shifts => new()
+    {
+        { "two thirds of the allowance along", Matrix4x4.CreateTranslation(SunShadow.UnseenShift * 0.66f, 0f, 0f), false },
+        { "a texel along", Matrix4x4.CreateTranslation(SunShadow.UnseenShift * 2f, 0f, 0f), true },
+        { "a texel up", Matrix4x4.CreateTranslation(0f, SunShadow.UnseenShift * 2f, 0f), true },
+        { "a fifth of a degree about its middle (its corners 8 mm on)", Matrix4x4.CreateRotationY(0.2f * MathF.PI / 180f), false },
+        { "a degree about its middle (its corners 4 cm on)", Matrix4x4.CreateRotationY(MathF.PI / 180f), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shifts))]
+    public void A_caster_is_drawn_again_once_a_corner_strays_half_a_texel(string shift, Matrix4x4 move, bool strays)
+    {
+        var drawn = Matrix4x4.CreateTranslation(4f, 0f, -2f);
+
+        Assert.True(CasterMotion<string>.Strays(CarBox, drawn, move * drawn, SunShadow.UnseenShift) == strays, shift);
+    }
+
+    public static TheoryData<string, float, float, float, bool> Motions => new()
+    {
+        // what, degrees per second about its middle, metres per second straight on, frames per second, drawn every frame
+        { "the store's stand turning", 14f, 0f, 120f, false },
+        { "the stand at 30 frames a second, each turning its corners past the allowance", 14f, 0f, 30f, true },
+        { "a car creeping into a bay", 0f, 0.4f, 60f, false },
+        { "a car driving across the lot", 0f, 10f, 60f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void What_moves_slowly_is_drawn_less_often_and_its_shadow_never_lags_a_texel(string what, float degreesPerSecond, float speed, float framesPerSecond, bool everyFrame)
+    {
+        var frames = (int)(framesPerSecond * 5f);
+        Matrix4x4 Pose(int frame) =>
+            Matrix4x4.CreateRotationY(degreesPerSecond * MathF.PI / 180f * frame / framesPerSecond)
+            * Matrix4x4.CreateTranslation(0f, 0f, speed * frame / framesPerSecond);
+        var motion = new CasterMotion<string>();
+        var drawn = Pose(0);
+        var draws = 0;
+        var worstLag = 0f;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            motion.Watch("car", Pose(frame), frame, settle: false, out _);
+            if (motion.Strays("car", CarBox, SunShadow.UnseenShift))
+            {
+                drawn = motion.Draw("car", ahead: true);
+                draws++;
+            }
+            // The map drawn in this frame is sampled in the next, when the car is at the next pose.
+            var next = Pose(frame + 1);
+            foreach (var corner in (ReadOnlySpan<Vector3>)[CarBox.Min, CarBox.Max, new(CarBox.Min.X, CarBox.Max.Y, CarBox.Max.Z), new(CarBox.Max.X, CarBox.Min.Y, CarBox.Min.Z)])
+                worstLag = MathF.Max(worstLag, Vector3.Distance(Vector3.Transform(corner, drawn), Vector3.Transform(corner, next)));
+        }
+
+        var movingFrames = frames - 1;
+        Assert.True(everyFrame ? draws == movingFrames : draws < movingFrames / 2, $"{what}: drawn in {draws} of {movingFrames} frames");
+        if (!everyFrame)
+            Assert.True(worstLag < 2f * SunShadow.UnseenShift, $"{what}: the shadow lagged {worstLag * 1000f:F1} mm behind the car");
     }
 }
