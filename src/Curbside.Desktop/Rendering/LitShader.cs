@@ -30,6 +30,9 @@ sealed unsafe class LitShader : IDisposable
     readonly int fogColor;
     readonly int fogParams;
     readonly int bakeArea;
+    readonly Vector4[] lightPositions = new Vector4[MaxLights];
+    readonly Vector4[] lightDirections = new Vector4[MaxLights];
+    readonly Vector4[] lightColors = new Vector4[MaxLights];
     Material material;
 
     /// <summary>Compiles the shader with <paramref name="features"/> and makes its material.</summary>
@@ -106,14 +109,33 @@ sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValue(Shader, bakeArea, lighting.BakeArea, ShaderUniformDataType.Vec4);
     }
 
-    /// <summary>The first <paramref name="slots"/> spot and point lights of <paramref name="lights"/> (as many as the build adds up; unused slots are dark).</summary>
+    /// <summary>
+    /// The first <paramref name="slots"/> spot and point lights of <paramref name="lights"/> (as many as the build adds
+    /// up; unused slots are dark), with what every pixel would otherwise divide by worked out once: one over the range
+    /// squared, and the cone's fade as a scale and an offset of the cosine.
+    /// </summary>
     public void SetLights(LightSet lights, int slots)
     {
         if (slots == 0)
             return;
-        Raylib.SetShaderValueV(Shader, lightPosition, lights.Positions, ShaderUniformDataType.Vec4, slots);
-        Raylib.SetShaderValueV(Shader, lightDirection, lights.Directions, ShaderUniformDataType.Vec4, slots);
-        Raylib.SetShaderValueV(Shader, lightColor, lights.Colors, ShaderUniformDataType.Vec4, slots);
+        for (var i = 0; i < slots; i++)
+            (lightPositions[i], lightDirections[i], lightColors[i]) = ForShader(new LightValues(lights.Positions[i], lights.Directions[i], lights.Colors[i]));
+        Raylib.SetShaderValueV(Shader, lightPosition, lightPositions, ShaderUniformDataType.Vec4, slots);
+        Raylib.SetShaderValueV(Shader, lightDirection, lightDirections, ShaderUniformDataType.Vec4, slots);
+        Raylib.SetShaderValueV(Shader, lightColor, lightColors, ShaderUniformDataType.Vec4, slots);
+    }
+
+    /// <summary>
+    /// A light's values as lit.fs takes them: the position with one over the range squared, the direction with the
+    /// cone's scale and the colour with its offset, so that the cosine to the light's axis times the scale plus the
+    /// offset is 0 at the outer cone and 1 at the inner.
+    /// </summary>
+    public static (Vector4 Position, Vector4 Direction, Vector4 Color) ForShader(in LightValues light)
+    {
+        var coneScale = 1f / (light.Color.W - light.Direction.W);
+        return (light.Position with { W = 1f / (light.Position.W * light.Position.W) },
+            light.Direction with { W = coneScale },
+            light.Color with { W = -light.Direction.W * coneScale });
     }
 
     /// <summary>Frees the program (the material's maps are freed with it).</summary>

@@ -55,11 +55,12 @@ uniform vec3 sunColor;
 // x shadows on (0/1), y strength, z texel size, w soft (0/1)
 uniform vec4 shadowParams;
 
-// xyz position, w range
+// xyz position, w one over the range squared
 uniform vec4 lightPosition[MAX_LIGHTS];
-// xyz direction the light points, w cosine of the outer cone (-2 for a point light)
+// xyz direction the light points, w the cone's scale: one over (cosine of the inner cone - cosine of the outer)
 uniform vec4 lightDirection[MAX_LIGHTS];
-// rgb colour times intensity, w cosine of the inner cone (-1.5 for a point light)
+// rgb colour times intensity, w the cone's offset: the cone's fade is the cosine times the scale plus this
+// (a point light's fade is 1 in every direction)
 uniform vec4 lightColor[MAX_LIGHTS];
 
 // rgb colour, w mode (0 off, 1 linear, 2 exponential, 3 exponential squared)
@@ -111,12 +112,13 @@ vec3 spotOrPoint(int i, vec3 normal, out vec3 toLight)
     vec3 offset = lightPosition[i].xyz - fragPosition;
     float distanceSquared = max(dot(offset, offset), 1e-8);
     toLight = offset * inversesqrt(distanceSquared);
-    float ratioSquared = distanceSquared / (lightPosition[i].w * lightPosition[i].w);
+    float ratioSquared = distanceSquared * lightPosition[i].w;
     // Zero at and beyond the range.
     float falloff = clamp(1.0 - ratioSquared, 0.0, 1.0);
     float attenuation = falloff * falloff / (1.0 + 4.0 * ratioSquared);
-    // A point light's cone (-2 to -1.5) lets every direction through.
-    attenuation *= smoothstep(lightDirection[i].w, lightColor[i].w, dot(-toLight, lightDirection[i].xyz));
+    // Smooth from the outer cone (0) to the inner (1).
+    float cone = clamp(dot(-toLight, lightDirection[i].xyz) * lightDirection[i].w + lightColor[i].w, 0.0, 1.0);
+    attenuation *= cone * cone * (3.0 - 2.0 * cone);
     return lightColor[i].rgb * (attenuation * max(dot(normal, toLight), 0.0));
 }
 #endif
