@@ -88,7 +88,7 @@ sealed class ShadowMap : IDisposable
         return TexelRect.FromMinMax((int)MathF.Floor(min.X) - 1, (int)MathF.Floor(min.Y) - 1, (int)MathF.Ceiling(max.X) + 1, (int)MathF.Ceiling(max.Y) + 1).ClipTo(Size);
     }
 
-    /// <summary>Binds the still map, cleared, for drawing what stands still (back faces culled); the matrices in use are kept for <see cref="End"/>.</summary>
+    /// <summary>Binds the still map, cleared, for drawing what stands still (the faces turned away from the sun culled); the matrices in use are kept for <see cref="End"/>.</summary>
     public void BeginStill() => Begin(still, clear: true);
 
     /// <summary>Binds live map <paramref name="index"/> as it is, for drawing what moves over it.</summary>
@@ -101,6 +101,7 @@ sealed class ShadowMap : IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.SetCullFace(1);
         Rlgl.EnableBackfaceCulling();
         Rlgl.Viewport(0, 0, windowWidth, windowHeight);
     }
@@ -137,7 +138,9 @@ sealed class ShadowMap : IDisposable
         Rlgl.SetMatrixProjection(Projection);
         Rlgl.SetMatrixModelView(View);
         Rlgl.EnableDepthTest();
-        Rlgl.SetCullFace(1);
+        // The world is left-handed and the sun's view is not mirrored as a camera's is (see CameraView), so the faces
+        // turned away from the sun are the ones OpenGL takes for front faces: those are culled.
+        Rlgl.SetCullFace(0);
         Rlgl.EnableBackfaceCulling();
     }
 }
