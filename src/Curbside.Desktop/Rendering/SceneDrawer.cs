@@ -189,11 +189,7 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
             receivesShadows,
             !look.DoubleSided ? 0f : mirrored ? -1f : 1f,
             new Vector4(scale.X, scale.Y, offset.X, offset.Y));
-        if (look.DoubleSided)
-            Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(gpu, lit.Material, Matrix4x4.Transpose(model));
-        if (look.DoubleSided)
-            Rlgl.EnableBackfaceCulling();
+        MeshDraw.Draw(gpu, lit.Material, model, look.DoubleSided);
     }
 
     static void Remember<T>(ref T[] items, ref float[] keys, ref int count, T item, float key)

@@ -160,15 +160,7 @@ sealed class SunShadow : IDisposable
         map.End(windowWidth, windowHeight);
     }
 
-    void DrawMerged(BatchPiece piece)
-    {
-        var bothSides = piece.Key.Look.DoubleSided;
-        if (bothSides)
-            Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(piece.Gpu, depthMaterial, Matrix4x4.Identity);
-        if (bothSides)
-            Rlgl.EnableBackfaceCulling();
-    }
+    void DrawMerged(BatchPiece piece) => MeshDraw.Draw(piece.Gpu, depthMaterial, Matrix4x4.Identity, piece.Key.Look.DoubleSided);
 
     void Present(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
     {
@@ -224,14 +216,8 @@ sealed class SunShadow : IDisposable
 
     void DrawCaster(MeshRenderer renderer, in Matrix4x4 model)
     {
-        if (!meshes.TryGet(renderer.Mesh!, out var gpu))
-            return;
-        var bothSides = renderer.SharedMaterial?.DoubleSided == true;
-        if (bothSides)
-            Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(gpu, depthMaterial, Matrix4x4.Transpose(model));
-        if (bothSides)
-            Rlgl.EnableBackfaceCulling();
+        if (meshes.TryGet(renderer.Mesh!, out var gpu))
+            MeshDraw.Draw(gpu, depthMaterial, model, renderer.SharedMaterial?.DoubleSided == true);
     }
 
     /// <summary>Whether <paramref name="candidate"/> casts into the map: an opaque lit mesh of some size near enough to the map's centre.</summary>
