@@ -62,8 +62,8 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         lit.SetShadowTexture(shadow.IsValid ? shadow.Depth : textures.White);
     }
 
-    /// <summary>GPU meshes held now, merged ones among them.</summary>
-    public int MeshCount => meshes.Count + batches.MeshCount;
+    /// <summary>GPU meshes held now, merged ones and the shadow's stand-ins among them.</summary>
+    public int MeshCount => meshes.Count + batches.MeshCount + shadow.StandInCount;
 
     /// <summary>GPU textures and render targets held now, the ground's light map among them.</summary>
     public int TextureCount => textures.Count + groundLight.TextureCount;
@@ -129,6 +129,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     {
         references.Gather(runtime);
         var meshesFreed = meshes.KeepOnly(references.Meshes);
+        shadow.KeepOnly(references.Meshes);
         var texturesFreed = textures.KeepOnly(references.Textures);
         Log.Debug($"Scene {scene.Name}: freed {meshesFreed} GPU meshes and {texturesFreed} textures of the scenes before; {meshes.Count} and {textures.Count} held");
     }

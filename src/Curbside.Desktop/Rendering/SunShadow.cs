@@ -13,7 +13,8 @@ namespace Curbside.Desktop.Rendering;
 /// from the map's centre. A caster that moves (a car, a cone knocked over) is drawn into the live map over the still
 /// map's texels whenever such casters move, and their texels are copied back from the still map the next time round;
 /// once it has lain still a while it rejoins the still map the next time that is drawn. A frame of driving thus draws
-/// one car's worth of shadow instead of the whole lot's. Casters are drawn with their back faces (seen from the sun)
+/// one car's worth of shadow instead of the whole lot's, and that by stand-ins of a few hundred triangles (see
+/// <see cref="CasterStandIn"/>) rather than the car's thousands. Casters are drawn with their back faces (seen from the sun)
 /// culled, as the sun-facing side is what the map keeps, unless their material shows both sides. There are two live
 /// maps: lighting samples the one drawn in an earlier frame while the other is drawn, as with mirrors, so the GPU need
 /// not finish a map within the frame that reads it; what moves is drawn into it where it will be a frame later, its
@@ -47,6 +48,7 @@ sealed class SunShadow : IDisposable
     readonly Raylib_cs.Material depthMaterial;
     readonly ShadowMap map = new(MapSize);
     readonly CasterMotion<MeshRenderer> motion = new();
+    readonly CasterStandIns standIns;
     readonly LiveShadowState[] live = [new(), new()];
     int sampled;
     int version;
@@ -66,6 +68,7 @@ sealed class SunShadow : IDisposable
     {
         meshes = gpuMeshes;
         batches = stillBatches;
+        standIns = new CasterStandIns(gpuMeshes);
         this.depthMaterial = depthMaterial;
     }
 
@@ -143,8 +146,18 @@ sealed class SunShadow : IDisposable
         live[1].Discard();
     }
 
-    /// <summary>Frees the maps.</summary>
-    public void Dispose() => map.Dispose();
+    /// <summary>Stand-ins for moving casters held on the GPU.</summary>
+    public int StandInCount => standIns.Count;
+
+    /// <summary>Frees the stand-ins of the meshes not in <paramref name="kept"/> (after a scene change).</summary>
+    public void KeepOnly(IReadOnlySet<int> kept) => standIns.KeepOnly(kept);
+
+    /// <summary>Frees the maps and the stand-ins.</summary>
+    public void Dispose()
+    {
+        map.Dispose();
+        standIns.Dispose();
+    }
 
     /// <summary>Draws the still casters: the merged ones (which stand still by their nature) by their merged meshes, the others one by one.</summary>
     void DrawStill(IReadOnlyList<Model.Renderer> renderers, int windowWidth, int windowHeight)
@@ -205,13 +218,22 @@ sealed class SunShadow : IDisposable
             if (!IsCaster(renderers[i], out var renderer, out _) || !motion.IsMoving(renderer))
                 continue;
             var pose = motion.Draw(renderer, ahead);
-            DrawCaster(renderer, pose);
+            DrawMoving(renderer, pose);
             state.Mark(map.Footprint(renderer.Mesh!.Bounds.Transformed(pose)));
         }
         map.End(windowWidth, windowHeight);
         state.Version = version;
         state.StillVersion = stillVersion;
         state.ViewProjection = map.ViewProjection;
+    }
+
+    /// <summary>Draws a moving caster by its stand-in where it has one (both sides: a stand-in keeps no winding), else by its mesh.</summary>
+    void DrawMoving(MeshRenderer renderer, in Matrix4x4 model)
+    {
+        if (standIns.TryGet(renderer.Mesh!, out var standIn))
+            MeshDraw.Draw(standIn, depthMaterial, model, bothSides: true);
+        else
+            DrawCaster(renderer, model);
     }
 
     void DrawCaster(MeshRenderer renderer, in Matrix4x4 model)

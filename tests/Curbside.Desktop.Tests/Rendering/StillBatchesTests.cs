@@ -19,26 +19,8 @@ namespace Curbside.Desktop.Tests.Rendering;
 [Collection("Engine")]
 public sealed class StillBatchesTests : IDisposable
 {
-    sealed class Uploads : IBatchUploads
-    {
-        uint next;
-
-        public HashSet<uint> Held { get; } = [];
-
-        public Mesh Upload(ReadOnlySpan<BatchPart> parts, int vertexCount, int triangleCount)
-        {
-            Assert.Equal(vertexCount, parts.ToArray().Sum(part => part.Mesh.VertexCount));
-            Assert.True(vertexCount <= ushort.MaxValue, $"{vertexCount} vertices do not fit 16-bit indices");
-            var mesh = new Mesh(vertexCount, triangleCount) { VaoId = ++next };
-            Held.Add(mesh.VaoId);
-            return mesh;
-        }
-
-        public void Free(Mesh mesh) => Assert.True(Held.Remove(mesh.VaoId), $"mesh {mesh.VaoId} freed twice or never made");
-    }
-
     readonly HeadlessHost host = new HeadlessHost(new SceneList().Add("lot", _ => { })).Load("lot");
-    readonly Uploads uploads = new();
+    readonly CountedUploads uploads = new();
     readonly StillBatches batches;
     readonly Material paint = new("paint", new Color(0.8f, 0.2f, 0.1f));
 
