@@ -269,7 +269,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         var picture = target is not null || (long)w * h * 4 <= (long)targetWidth * targetHeight;
         lights.Gather(world.Lights, picture ? 0 : camera.CullingMask, baked ? stillLights : null);
         cameraShaders.Prepare(lit, Features(!picture), !picture, lighting, view.Position);
-        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, cameraShaders, lights, baked);
+        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, cameraShaders, lights, baked, Sight(camera, x, y, w, h));
         particles.Draw(world.ParticleSystems, view, camera.CullingMask);
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();
@@ -278,6 +278,17 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
             return;
         Raylib.EndTextureMode();
         target.MarkRendered();
+    }
+
+    /// <summary>Where in the viewport at (<paramref name="x"/>, <paramref name="y"/>) of <paramref name="w"/> × <paramref name="h"/> pixels (from the bottom left) more than the camera's surround may show: its sight area, widened to whole pixels.</summary>
+    static ViewSight Sight(Model.Camera camera, int x, int y, int w, int h)
+    {
+        var area = camera.SightArea;
+        var left = (int)MathF.Floor(Maths.Clamp01(area.X) * w);
+        var right = (int)MathF.Ceiling(Maths.Clamp01(area.X + area.Width) * w);
+        var top = (int)MathF.Floor(Maths.Clamp01(area.Y) * h);
+        var bottom = (int)MathF.Ceiling(Maths.Clamp01(area.Y + area.Height) * h);
+        return new ViewSight(camera.SurroundMask, x, y, w, h, x + left, y + h - bottom, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     /// <summary>

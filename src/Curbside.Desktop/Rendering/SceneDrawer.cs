@@ -35,9 +35,10 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
     /// surfaces, which light each side by its own normal; a texture read only where there is a texture; room for the
     /// lights of <paramref name="viewLights"/> that reach it; with <paramref name="baked"/>, surfaces lying on the
     /// ground read the still lights from the ground's light map and add up only the others; unlit and vertex-lit
-    /// surfaces take no lamps and no shadow).
+    /// surfaces take no lamps and no shadow). What surrounds the camera (the layers of <paramref name="sight"/>) is drawn
+    /// first, over the whole viewport; the rest, the sky among it, only where <paramref name="sight"/> lets it show.
     /// </summary>
-    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, CameraShaders cameraShaders, LightSet viewLights, bool baked)
+    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, CameraShaders cameraShaders, LightSet viewLights, bool baked, in ViewSight sight)
     {
         shaders = cameraShaders;
         lights = viewLights;
@@ -66,18 +67,31 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
             if ((cullingMask & (1 << pieces[i].Key.Layer)) != 0)
                 RememberPiece(pieces[i], view, ref solidCount);
         Array.Sort(solidKeys, solid, 0, solidCount);
-        for (var i = 0; i < solidCount; i++)
-        {
-            if (solid[i].Piece is { } piece)
-                DrawPiece(piece);
-            else
-                DrawRenderer(solid[i].Renderer!);
-        }
+        if (sight.SurroundMask != 0)
+            DrawSolids(solidCount, sight, surround: true);
+        sight.Scissor(surround: false);
+        DrawSolids(solidCount, sight, surround: false);
         Array.Clear(solid, 0, solidCount);
         sky?.Draw(view.Position, far);
         if (blendedCount > 0)
-            DrawBlended(blendedCount);
+            DrawBlended(blendedCount, sight);
+        sight.Scissor(surround: true);
         Rlgl.SetCullFace(1);
+    }
+
+    /// <summary>Draws the remembered solids that are part of the surround, or those that are not.</summary>
+    void DrawSolids(int count, in ViewSight sight, bool surround)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var item = solid[i];
+            if (sight.Surrounds(item.Piece?.Key.Layer ?? item.Renderer!.GameObject.Layer) != surround)
+                continue;
+            if (item.Piece is { } piece)
+                DrawPiece(piece);
+            else
+                DrawRenderer(item.Renderer!);
+        }
     }
 
     /// <summary>
@@ -115,13 +129,19 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
         }
     }
 
-    void DrawBlended(int count)
+    void DrawBlended(int count, in ViewSight sight)
     {
         Array.Sort(blendedKeys, blended, 0, count);
         Rlgl.DisableDepthMask();
+        var surround = false;
         for (var i = 0; i < count; i++)
         {
             var renderer = blended[i];
+            if (sight.Surrounds(renderer.GameObject.Layer) != surround)
+            {
+                surround = !surround;
+                sight.Scissor(surround);
+            }
             Raylib.BeginBlendMode(renderer.SharedMaterial!.Blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
             DrawRenderer(renderer);
             Raylib.EndBlendMode();

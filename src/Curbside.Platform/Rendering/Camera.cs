@@ -54,6 +54,18 @@ public sealed class Camera : Component
     /// <summary>Whether the picture is flipped left to right (what a mirror shows).</summary>
     public bool MirrorImage { get; set; }
 
+    /// <summary>
+    /// Layers of what surrounds the camera and hides most of what lies beyond it, such as the inside of a car seen from
+    /// its seat: drawn first, over the whole viewport. None by default.
+    /// </summary>
+    public int SurroundMask { get; set; }
+
+    /// <summary>
+    /// Where the other layers can show past the surround (the car's windows seen from its seat), as a part of the
+    /// viewport (origin top-left): nothing of them is drawn outside it. The whole viewport by default.
+    /// </summary>
+    public ViewportRect SightArea { get; set; } = ViewportRect.Full;
+
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? Main
     {

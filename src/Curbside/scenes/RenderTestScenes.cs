@@ -49,13 +49,16 @@ public static class RenderTestScenes
 
     /// <summary>
     /// A camera looking at a blue wall ahead, with a mirror camera that looks back at a red wall (a green post stands
-    /// before it on the right, +X) and fills the window's top-left quarter with its texture.
+    /// before it on the right, +X) and fills the window's top-left quarter with its texture. The mirror's screen is the
+    /// camera's surround, and its sight leaves out the window's left quarter: there only the screen shows.
     /// </summary>
     public static void BuildMirror(Scene scene)
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearColor = new Color(0.1f, 0.1f, 0.1f);
         camera.FieldOfView = 60f;
+        camera.SurroundMask = 1 << ShowcaseScene.OverlayLayer;
+        camera.SightArea = new ViewportRect(0.25f, 0f, 0.75f, 1f);
         Wall("Ahead", new Vector3(0f, 0f, 8f), new Color(0.1f, 0.2f, 0.95f));
         Wall("Behind", new Vector3(0f, 0f, -8f), new Color(0.95f, 0.1f, 0.1f));
         var post = Primitives.CreateObject(PrimitiveType.Cube, "Post Behind Right", new Material("Green", new Color(0.1f, 0.9f, 0.2f)) { Shader = MaterialShader.Unlit });

@@ -42,7 +42,7 @@ public sealed class WindowPictureTests(ITestOutputHelper output)
     }
 
     [ScreenFact]
-    public void The_mirror_texture_shows_what_is_behind_the_camera()
+    public void The_mirror_texture_shows_what_is_behind_the_camera_over_the_whole_view_and_the_wall_ahead_only_within_the_sight()
     {
         var image = GameScreenshot.Take("test-mirror");
         var (r, g, b) = image[100, 90];
@@ -51,6 +51,8 @@ public sealed class WindowPictureTests(ITestOutputHelper output)
         Assert.True(b2 > 150 && r2 < 80, $"the view ahead should show the blue wall, but shows RGB({r2}, {g2}, {b2})");
         var (r3, g3, b3) = image[560, 90];
         Assert.True(g3 > 150 && r3 < 80, $"the green post behind on the right should appear on the right of the mirror, as in a real mirror, but there is RGB({r3}, {g3}, {b3})");
+        var (r4, g4, b4) = image[160, 540];
+        Assert.True(Math.Abs(r4 - 26) + Math.Abs(g4 - 26) + Math.Abs(b4 - 26) < 20, $"the wall ahead should be left out of the left quarter, outside the camera's sight, which should show its background colour, but shows RGB({r4}, {g4}, {b4})");
     }
 
     [ScreenFact]

@@ -127,6 +127,7 @@ public sealed class CockpitTests : IDisposable
         Assert.All(mirrors, mirror => Assert.False(mirror.IsActiveAndEnabled));
         Assert.Equal(fieldOfView - CockpitView.Widening, View.FieldOfView, 3);
         Assert.Equal(0.3f, View.NearClipPlane, 3);
+        Assert.Equal((0, ViewportRect.Full), (View.SurroundMask, View.SightArea));
         Assert.Equal(0, View.CullingMask & (1 << CameraViews.CockpitLayer));
         Assert.NotEqual(0, View.CullingMask & (1 << CameraViews.OutOfSightLayer));
     }
@@ -149,6 +150,39 @@ public sealed class CockpitTests : IDisposable
             var rearView = dashboard.MirrorMounts[Dashboard.RearView].LocalPosition.Z;
             var tail = template.Body.Outline.Min(p => p.Z);
             Assert.InRange(rearView - dashboard.RearViewNear, tail - 0.1f, tail - 0.01f);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(2, 0f)]
+    [InlineData(3, 0f)]
+    [InlineData(4, 0f)]
+    [InlineData(1, -400f)]
+    [InlineData(3, 400f)]
+    public void The_world_outside_is_drawn_only_down_to_the_lowest_window_and_the_inside_of_the_car_everywhere(int car, float drag)
+    {
+        PlayerState.CarIndex.Set(car);
+        scene.Open();
+        if (drag != 0f)
+            scene.Drag(FreeSpace, FreeSpace + new Vector2(drag, 0f));
+        scene.Frames(1);
+        var sight = View.SightArea;
+        var frame = CarSelectionManager.instance!.Current!.Transform;
+        var eye = frame.TransformPoint(CarSelectionManager.instance.Current.Template!.Cabin.Eye);
+        Assert.Equal(1 << CameraViews.CockpitLayer, View.SurroundMask);
+        Assert.Equal(0f, sight.Y);
+        Assert.InRange(sight.Y + sight.Height, 0.55f, drag == 0f ? 0.95f : 1f);
+        var outside = Cockpit.Dashboard!.MirrorGlasses.Skip(1).Select(glass => glass.Transform.Position)
+            .Append(eye + frame.Forward * 30f)
+            .Append(eye - frame.Right * 10f)
+            .Append(eye + frame.Right * 10f + frame.Forward * 3f);
+        foreach (var point in outside)
+        {
+            var seen = View.WorldToViewportPoint(point);
+            if (seen.Z <= 0f || seen.X is < 0f or > 1f || seen.Y is < 0f or > 1f)
+                continue;
+            Assert.True(seen.X >= sight.X && seen.X <= sight.X + sight.Width && seen.Y <= sight.Y + sight.Height, $"{point} shows at {seen}, outside the sight {sight}");
         }
     }
 

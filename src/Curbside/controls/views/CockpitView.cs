@@ -14,7 +14,8 @@ namespace Curbside.Controls.Views;
 /// The view from the driver's seat of the car on the road: its dashboard, the steering wheel turning with the
 /// steering, the speed and gear read-outs, the rear-view and door mirrors (small cameras drawing into textures, on
 /// only in this view) and, in reverse, the reversing camera's picture with the guide lines in a corner of the view.
-/// A drag over free space turns the driver's head left or right.
+/// A drag over free space turns the driver's head left or right. The inside of the car is the view's surround: the
+/// world is drawn only where the windows can show it (see <see cref="WindowSight"/>).
 /// </summary>
 public sealed class CockpitView : Component
 {
@@ -105,6 +106,8 @@ public sealed class CockpitView : Component
         view.NearClipPlane = NearPlane;
         if (fieldOfView is not null)
             view.FieldOfView = fieldOfView.Value + Widening;
+        view.SurroundMask = 1 << CameraViews.CockpitLayer;
+        view.SightArea = seat.Sight?.Area(view, frame) ?? ViewportRect.Full;
         var lockAngle = car.m_MaximumSteerAngle;
         seat.Dashboard.TurnWheel(lockAngle > 0f ? car.CurrentSteerAngle / lockAngle : 0f);
         var speed = car.CurrentSpeed * (template.SpeedUnit == SpeedType.KPH ? KilometresPerMile : 1f);
@@ -124,6 +127,8 @@ public sealed class CockpitView : Component
         shown = null;
         head.Reset();
         view.NearClipPlane = nearPlane;
+        view.SurroundMask = 0;
+        view.SightArea = ViewportRect.Full;
         if (fieldOfView is not null)
             view.FieldOfView = fieldOfView.Value;
         inset?.SetActive(false);
@@ -154,7 +159,8 @@ public sealed class CockpitView : Component
             mirrors[i] = AddCamera(dashboard.MirrorMounts[i], pictures[i], i == Content.Cars.Dashboard.RearView ? 24f : 30f, ~((1 << CameraViews.GuideLayer) | (1 << CameraViews.CockpitLayer)));
         mirrors[Content.Cars.Dashboard.RearView].NearClipPlane = dashboard.RearViewNear;
         var reversing = AddCamera(dashboard.ReversingMount, pictures[3], 62f, CameraViews.OutsideMask);
-        seat = new Fitted(dashboard, mirrors, reversing);
+        var glass = CarMeshes.Of(template).Surfaces[(int)CarSurface.Glass];
+        seat = new Fitted(dashboard, mirrors, reversing, glass is null ? null : new WindowSight(glass));
         Switch(seat, false);
         fitted[variant] = seat;
         return seat;
@@ -186,6 +192,6 @@ public sealed class CockpitView : Component
             seat.Reversing.GameObject.SetActive(false);
     }
 
-    /// <summary>The inside of one car and its cameras.</summary>
-    sealed record Fitted(Dashboard Dashboard, Camera[] Mirrors, Camera Reversing);
+    /// <summary>The inside of one car, its cameras, and where its windows let the world show (none for a car without glass).</summary>
+    sealed record Fitted(Dashboard Dashboard, Camera[] Mirrors, Camera Reversing, WindowSight? Sight);
 }
