@@ -16,8 +16,8 @@ namespace Curbside.Desktop.Rendering;
 /// from the next frame, see <see cref="RenderTargetPair"/>), then the overlays in the order
 /// they were added. Each camera is lit by builds of the lighting shader with just the features it needs (shadows, fog
 /// mode, number of lights, highlights, texture); renderers that stand still are drawn merged (see <see cref="StillBatches"/>).
-/// A picture — what a camera draws into a texture or into a small part of the window, such as a mirror, which is
-/// small and seen at a glance — is drawn matte, with no shadow and no spot or point lights: the ambient and the sun
+/// A picture — what a camera draws into a texture or into a small part of the window (into buffers of its own, see
+/// <see cref="WindowPictures"/>), such as a mirror, which is small and seen at a glance — is drawn matte, with no shadow and no spot or point lights: the ambient and the sun
 /// worked out per vertex, and the ground's light map where it is lit. Once a scene is loaded, the GPU copies nothing
 /// refers to any more are freed.
 /// </summary>
@@ -33,6 +33,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly SunShadow shadow;
     readonly SkyDome sky;
     readonly ParticleDrawer particles = new();
+    readonly WindowPictures windowPictures = new();
     readonly LightSet lights = new();
     readonly StillBatches batches;
     readonly SceneDrawer drawer;
@@ -80,6 +81,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         textures.BeginFrame();
+        windowPictures.BeginFrame();
         batches.Update(world.Renderers);
         PrepareLighting(world);
         if (mostLights < 0)
@@ -90,24 +92,26 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         var cameras = world.Cameras;
         var pictureCount = 0;
         for (var i = 0; i < cameras.Count; i++)
-            if (cameras[i].TargetTexture is not null)
+            if (cameras[i].TargetTexture is not null || WindowPictures.Takes(cameras[i], width, height))
                 pictureCount++;
         var pictures = 0;
         for (var i = 0; i < cameras.Count; i++)
-            if (cameras[i].TargetTexture is { } target && PictureTurns.Due(pictures++, pictureCount, frame, textures.GetTarget(target).HasPicture))
-                DrawCamera(world, cameras[i], target, target.Width, target.Height);
+            DrawPicture(world, cameras[i], width, height, pictureCount, ref pictures);
+        var screenWidth = Raylib.GetScreenWidth();
+        var screenHeight = Raylib.GetScreenHeight();
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].TargetTexture is not null)
                 continue;
-            DrawCamera(world, cameras[i], null, width, height);
+            if (WindowPictures.Takes(cameras[i], width, height))
+                windowPictures.Show(cameras[i], screenWidth, screenHeight, screenProjection, screenModelView);
+            else
+                DrawCamera(world, cameras[i], null, width, height, cameras[i].Viewport);
             windowCameras++;
         }
         if (windowCameras == 0)
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         RestoreScreenState(screenProjection, screenModelView, width, height);
-        var screenWidth = Raylib.GetScreenWidth();
-        var screenHeight = Raylib.GetScreenHeight();
         for (var i = 0; i < overlays.Count; i++)
             overlays[i].Draw(screenWidth, screenHeight);
         Rlgl.DrawRenderBatchActive();
@@ -120,6 +124,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         batches.Reset();
         stillLights.Reset();
         groundLight.Free();
+        windowPictures.Clear();
         bakedSignature = 0;
         mostLights = -1;
     }
@@ -139,6 +144,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     {
         sky.Dispose();
         particles.Dispose();
+        windowPictures.Dispose();
         shadow.Dispose();
         groundLight.Dispose();
         lit.Dispose();
@@ -152,8 +158,9 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     /// <summary>
     /// At the first frame a scene draws: uploads the mesh of every renderer, switched on or not, so that nothing is
     /// uploaded when it first comes into view (with room for as many again made while the scene runs), makes the
-    /// buffers of every camera that draws into a texture (the reversing camera waits switched off), and counts the spot and point lights of every object, on or not: as
-    /// many as a surface can ever be lit by.
+    /// buffers of every camera that draws into a texture or a small part of the window (the reversing camera and the
+    /// mirror over the driving view wait switched off), and counts the spot and point lights of every object, on or
+    /// not: as many as a surface can ever be lit by.
     /// </summary>
     void PrepareScene()
     {
@@ -164,8 +171,12 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
             target.GetComponents(sceneCameras);
         }
         foreach (var camera in sceneCameras)
+        {
             if (camera.TargetTexture is { } picture)
                 textures.GetTarget(picture);
+            else if (WindowPictures.Takes(camera, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+                windowPictures.For(camera, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
         foreach (var renderer in sceneRenderers)
             if (renderer.Mesh is { } mesh)
                 meshes.TryGet(mesh, out _);
@@ -244,18 +255,33 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         return new Vector3(eye.X, 0f, eye.Z) + flat * (SunShadow.Reach * 0.6f);
     }
 
-    void DrawCamera(RenderWorld world, Model.Camera camera, Model.RenderTexture? target, int targetWidth, int targetHeight)
+    /// <summary>Draws <paramref name="camera"/> when it is the <paramref name="pictures"/>-th of <paramref name="count"/> pictures (it draws into a texture or a small part of the window of <paramref name="width"/> × <paramref name="height"/>) and its turn has come.</summary>
+    void DrawPicture(RenderWorld world, Model.Camera camera, int width, int height, int count, ref int pictures)
     {
-        var rect = camera.Viewport;
-        var x = (int)MathF.Round(Maths.Clamp01(rect.X) * targetWidth);
-        var top = (int)MathF.Round(Maths.Clamp01(rect.Y) * targetHeight);
-        var w = Math.Min(targetWidth - x, (int)MathF.Round(Math.Max(0f, rect.Width) * targetWidth));
-        var h = Math.Min(targetHeight - top, (int)MathF.Round(Math.Max(0f, rect.Height) * targetHeight));
+        if (camera.TargetTexture is { } target)
+        {
+            var buffers = textures.GetTarget(target);
+            if (!PictureTurns.Due(pictures++, count, frame, buffers.HasPicture))
+                return;
+            DrawCamera(world, camera, buffers, target.Width, target.Height, camera.Viewport);
+            target.MarkRendered();
+            return;
+        }
+        if (!WindowPictures.Takes(camera, width, height))
+            return;
+        var own = windowPictures.For(camera, width, height);
+        if (PictureTurns.Due(pictures++, count, frame, own.HasPicture))
+            DrawCamera(world, camera, own, own.Width, own.Height, Model.ViewportRect.Full);
+    }
+
+    void DrawCamera(RenderWorld world, Model.Camera camera, RenderTargetPair? target, int targetWidth, int targetHeight, Model.ViewportRect area)
+    {
+        var (x, top, w, h) = WindowPictures.Area(area, targetWidth, targetHeight);
         if (w <= 0 || h <= 0)
             return;
         var y = targetHeight - top - h;
         if (target is not null)
-            Raylib.BeginTextureMode(textures.GetTarget(target).BeginDraw());
+            Raylib.BeginTextureMode(target.BeginDraw());
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
@@ -266,7 +292,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Rlgl.SetMatrixProjection(view.Projection);
         Rlgl.SetMatrixModelView(view.View);
         var baked = groundLight.IsLit && (camera.CullingMask & stillLights.Layers) == stillLights.Layers;
-        var picture = target is not null || (long)w * h * 4 <= (long)targetWidth * targetHeight;
+        var picture = target is not null;
         lights.Gather(world.Lights, picture ? 0 : camera.CullingMask, baked ? stillLights : null);
         cameraShaders.Prepare(lit, Features(!picture), !picture, lighting, view.Position);
         drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, cameraShaders, lights, baked, Sight(camera, x, y, w, h));
@@ -274,10 +300,8 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
-        if (target is null)
-            return;
-        Raylib.EndTextureMode();
-        target.MarkRendered();
+        if (target is not null)
+            Raylib.EndTextureMode();
     }
 
     /// <summary>Where in the viewport at (<paramref name="x"/>, <paramref name="y"/>) of <paramref name="w"/> × <paramref name="h"/> pixels (from the bottom left) more than the camera's surround may show: its sight area, widened to whole pixels.</summary>

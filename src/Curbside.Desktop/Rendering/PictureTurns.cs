@@ -1,9 +1,9 @@
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// Which cameras that draw into textures (mirrors, the reversing camera) draw in a frame: they take turns, one a
-/// frame, so a cockpit with its three mirrors and the reversing camera draws the scene twice a frame rather than
-/// five times; a lone picture draws every other frame. A mirror is seen at a glance, and at the frame rates of driving
+/// Which cameras that draw into textures or small parts of the window (mirrors, the reversing camera) draw in a frame:
+/// they take turns, one a frame, so a cockpit reversing with its three mirrors, the reversing camera and the mirror
+/// over the view draws the scene twice a frame rather than six times; a lone picture draws every other frame. A mirror is seen at a glance, and at the frame rates of driving
 /// each is still drawn some thirty times a second or more. One with no picture yet draws at once.
 /// </summary>
 static class PictureTurns

@@ -25,6 +25,12 @@ sealed class RenderTargetPair : IDisposable
         }
     }
 
+    /// <summary>Width of each buffer in pixels.</summary>
+    public int Width => buffers[0].Texture.Width;
+
+    /// <summary>Height of each buffer in pixels.</summary>
+    public int Height => buffers[0].Texture.Height;
+
     /// <summary>Whether anything has been drawn into either buffer yet.</summary>
     public bool HasPicture => latest >= 0;
 

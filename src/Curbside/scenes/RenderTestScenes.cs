@@ -50,7 +50,8 @@ public static class RenderTestScenes
     /// <summary>
     /// A camera looking at a blue wall ahead, with a mirror camera that looks back at a red wall (a green post stands
     /// before it on the right, +X) and fills the window's top-left quarter with its texture. The mirror's screen is the
-    /// camera's surround, and its sight leaves out the window's left quarter: there only the screen shows.
+    /// camera's surround, and its sight leaves out the window's left quarter: there only the screen shows. A third
+    /// camera, drawn over the others into the window's bottom-left corner, looks back at the red wall too.
     /// </summary>
     public static void BuildMirror(Scene scene)
     {
@@ -80,7 +81,15 @@ public static class RenderTestScenes
         var width = height * 16f / 9f;
         screen.Transform.LocalPosition = new Vector3(-width / 4f, height / 4f, 1f);
         screen.Transform.LocalScale = new Vector3(width / 2f, height / 2f, 1f);
+        var corner = new GameObject("Corner Camera").AddComponent<Camera>();
+        corner.Viewport = CornerArea;
+        corner.Depth = 1f;
+        corner.ClearColor = Color.Black;
+        corner.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
     }
+
+    /// <summary>The part of the window the mirror scene's corner camera draws into.</summary>
+    public static readonly ViewportRect CornerArea = new(0f, 0.75f, 0.25f, 0.25f);
 
     /// <summary>
     /// On grey, three white labels: a small black box is drawn after the first and a large black box after the second,

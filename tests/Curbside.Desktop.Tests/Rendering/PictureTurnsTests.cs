@@ -1,10 +1,36 @@
 using Curbside.Desktop.Rendering;
+using Curbside.Platform.Objects;
+using Curbside.Platform.Rendering;
 
 namespace Curbside.Desktop.Tests.Rendering;
 
-/// <summary>Mirrors and the reversing camera draw in turns.</summary>
+/// <summary>Mirrors and the reversing camera draw in turns, and so do cameras that draw into a small part of the window.</summary>
+[Collection("Engine")]
 public sealed class PictureTurnsTests
 {
+    public static TheoryData<string, ViewportRect, bool, bool> Cameras => new()
+    {
+        // what, viewport, draws into a texture, draws in turns into buffers of its own
+        { "the driving view", ViewportRect.Full, false, false },
+        { "the mirror over the driving view", new ViewportRect(0.385f, 0.035f, 0.23f, 0.15f), false, true },
+        { "a quarter of the window", new ViewportRect(0.5f, 0.5f, 0.5f, 0.5f), false, true },
+        { "a little more than a quarter", new ViewportRect(0f, 0f, 0.5f, 0.52f), false, false },
+        { "a viewport hanging off the window's edge", new ViewportRect(0.9f, 0.9f, 0.5f, 0.5f), false, true },
+        { "nothing of the window", new ViewportRect(0.2f, 0.2f, 0f, 0.3f), false, false },
+        { "a mirror drawing into a texture", new ViewportRect(0.5f, 0.5f, 0.5f, 0.5f), true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cameras))]
+    public void A_camera_drawing_into_a_quarter_of_the_window_or_less_takes_its_turn_with_the_pictures(string what, ViewportRect viewport, bool texture, bool takes)
+    {
+        using var scene = new LampScene();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Viewport = viewport;
+        camera.TargetTexture = texture ? new RenderTexture(64, 32) : null;
+        Assert.True(takes == WindowPictures.Takes(camera, 1280, 720), what);
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(2, 2)]

@@ -42,7 +42,7 @@ public sealed class WindowPictureTests(ITestOutputHelper output)
     }
 
     [ScreenFact]
-    public void The_mirror_texture_shows_what_is_behind_the_camera_over_the_whole_view_and_the_wall_ahead_only_within_the_sight()
+    public void The_mirror_texture_shows_what_is_behind_the_camera_over_the_whole_view_and_the_wall_ahead_only_within_the_sight_and_a_corner_camera_its_own_picture()
     {
         var image = GameScreenshot.Take("test-mirror");
         var (r, g, b) = image[100, 90];
@@ -51,8 +51,12 @@ public sealed class WindowPictureTests(ITestOutputHelper output)
         Assert.True(b2 > 150 && r2 < 80, $"the view ahead should show the blue wall, but shows RGB({r2}, {g2}, {b2})");
         var (r3, g3, b3) = image[560, 90];
         Assert.True(g3 > 150 && r3 < 80, $"the green post behind on the right should appear on the right of the mirror, as in a real mirror, but there is RGB({r3}, {g3}, {b3})");
-        var (r4, g4, b4) = image[160, 540];
+        var (r4, g4, b4) = image[160, 400];
         Assert.True(Math.Abs(r4 - 26) + Math.Abs(g4 - 26) + Math.Abs(b4 - 26) < 20, $"the wall ahead should be left out of the left quarter, outside the camera's sight, which should show its background colour, but shows RGB({r4}, {g4}, {b4})");
+        var (r5, g5, b5) = image[200, 630];
+        Assert.True(r5 > 150 && g5 < 80 && b5 < 80, $"the camera drawing into the bottom-left corner should show the red wall behind, but shows RGB({r5}, {g5}, {b5})");
+        var (r6, g6, b6) = image[70, 630];
+        Assert.True(g6 > 150 && r6 < 80, $"the green post behind on the right should appear on the left of the corner camera's picture, which is not mirrored, but there is RGB({r6}, {g6}, {b6})");
     }
 
     [ScreenFact]
