@@ -10,7 +10,7 @@ namespace Curbside.Bench;
 /// <summary>
 /// The ceiling the renderer is held to: a plain raylib loop over the same scene as it stands — the same meshes at
 /// their poses of the moment, seen from the same cameras, culled to each view the same way, mirrors drawn into one
-/// buffer while the other (drawn the frame before) is shown — but with raylib's default material: no lighting, no
+/// buffer while the other (drawn the frame before) is shown, each camera in its own part of its target — but with raylib's default material: no lighting, no
 /// shadows, no sky, no sorting, no overlays.
 /// </summary>
 sealed class FairCeiling : IDisposable
@@ -35,12 +35,12 @@ sealed class FairCeiling : IDisposable
             if (cameras[i].TargetTexture is not { } target)
                 continue;
             Raylib.BeginTextureMode(textures.GetTarget(target).BeginDraw());
-            Pass(cameras[i], target.Width / (float)target.Height);
+            Pass(cameras[i], target.Width, target.Height);
             Raylib.EndTextureMode();
         }
         for (var i = 0; i < cameras.Count; i++)
             if (cameras[i].TargetTexture is null)
-                Pass(cameras[i], Raylib.GetRenderWidth() / (float)Raylib.GetRenderHeight());
+                Pass(cameras[i], Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     /// <summary>Frees the ceiling's GPU copies.</summary>
@@ -51,10 +51,17 @@ sealed class FairCeiling : IDisposable
         meshes.Dispose();
     }
 
-    void Pass(Camera camera, float aspect)
+    /// <summary>Draws <paramref name="camera"/> into its viewport of a target of <paramref name="width"/> × <paramref name="height"/>, clearing only that.</summary>
+    void Pass(Camera camera, int width, int height)
     {
+        var (x, top, w, h) = WindowPictures.Area(camera.Viewport, width, height);
+        if (w <= 0 || h <= 0)
+            return;
+        Rlgl.Viewport(x, height - top - h, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, height - top - h, w, h);
         Raylib.ClearBackground(ToRaylib(camera.ClearColor));
-        var view = new CameraView(camera, aspect);
+        var view = new CameraView(camera, w / (float)h);
         Raylib.BeginMode3D(Placeholder);
         Rlgl.SetMatrixProjection(view.Projection);
         Rlgl.SetMatrixModelView(view.View);
@@ -74,6 +81,8 @@ sealed class FairCeiling : IDisposable
         }
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, width, height);
     }
 
     static Raylib_cs.Color ToRaylib(Color color) => new(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A));
