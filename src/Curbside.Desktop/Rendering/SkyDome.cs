@@ -10,7 +10,9 @@ namespace Curbside.Desktop.Rendering;
 /// The sky behind everything: a dome around the camera shaded from the horizon colour to the sky colour, fading below
 /// the horizon into <see cref="BelowColor"/>. Only the cap down to where that fade ends is drawn (every pixel of it is
 /// depth-tested, a software rasteriser's work even where the ground hides it): the camera's clear colour shows the
-/// rest, the view straight down over the lot included.
+/// rest, the view straight down over the lot included. The shade is worked out at the dome's corners, which lie
+/// where it has changed by even steps (see <see cref="Gradient"/>), and blended between them: each pixel of sky only
+/// takes its colour.
 /// </summary>
 sealed class SkyDome : IDisposable
 {
@@ -30,19 +32,30 @@ sealed class SkyDome : IDisposable
         groundColor = Raylib.GetShaderLocation(shader, "groundColor");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
-        // The eye is at the centre, so each pixel's direction is exact however coarse the dome: few triangles do.
-        dome = GpuMeshes.Upload(Cap(12, 6));
+        dome = GpuMeshes.Upload(Cap(16, 10));
     }
 
-    /// <summary>How far below the horizon (sine of the angle) the sky has faded into <see cref="BelowColor"/>; sky.fs fades over the same span.</summary>
+    /// <summary>How far below the horizon (sine of the angle) the sky has faded into <see cref="BelowColor"/>.</summary>
     public const float FadeDepth = 1f / 6f;
 
     /// <summary>The colour below the sky's fade: the fog's, else a shade of the horizon; a camera that draws the sky clears to it.</summary>
     public static Color BelowColor => RenderSettings.Fog ? RenderSettings.FogColor : RenderSettings.HorizonColor * 0.8f;
 
+    /// <summary>How the shade changes with height overhead: it reaches the sky colour as this power of the height.</summary>
+    const float Rise = 0.6f;
+
+    /// <summary>
+    /// How far the shade at <paramref name="height"/> (the sine of the angle above the horizon) has gone from the horizon
+    /// colour towards the sky colour (x) and towards <see cref="BelowColor"/> (y), each 0..1; sky.vs blends by them.
+    /// </summary>
+    public static Vector2 Gradient(float height) => height >= 0f
+        ? new Vector2(MathF.Pow(MathF.Min(height, 1f), Rise), 0f)
+        : new Vector2(0f, MathF.Min(-height / FadeDepth, 1f));
+
     /// <summary>
     /// The unit dome from a ring a little under the fade's end (so the ring's flat edges stay below it) up to the top:
-    /// <paramref name="segments"/> around, <paramref name="rings"/> from the horizon up.
+    /// <paramref name="segments"/> around, <paramref name="rings"/> from the horizon up, closer together near the
+    /// horizon (see <see cref="RingElevation"/>). Each corner carries its <see cref="Gradient"/> as its texture coordinates.
     /// </summary>
     public static Model.Mesh Cap(int segments, int rings)
     {
@@ -51,13 +64,13 @@ sealed class SkyDome : IDisposable
         var lowest = -MathF.Asin(FadeDepth);
         for (var ring = -1; ring <= rings; ring++)
         {
-            var elevation = ring < 0 ? lowest : ring * MathF.PI / 2f / rings;
+            var elevation = ring < 0 ? lowest : RingElevation(ring / (float)rings);
             var (up, across) = MathF.SinCos(elevation);
             for (var i = 0; i < segments; i++)
             {
                 var (sin, cos) = MathF.SinCos(i * 2f * MathF.PI / segments);
                 var direction = new Vector3(cos * across, up, sin * across);
-                builder.AddVertex(direction, -direction, Vector2.Zero);
+                builder.AddVertex(direction, -direction, Gradient(up));
             }
         }
         for (var ring = 0; ring <= rings; ring++)
@@ -74,6 +87,13 @@ sealed class SkyDome : IDisposable
         }
         return builder.Build("Sky cap");
     }
+
+    /// <summary>
+    /// The elevation (radians) of the ring <paramref name="part"/> of the way up: mostly where the shade has changed by
+    /// that part, so that the rings crowd the horizon, where it changes fastest, and a little towards that part of the
+    /// way in angle, so that the bands overhead are not too wide to blend across.
+    /// </summary>
+    static float RingElevation(float part) => 0.9f * MathF.Asin(MathF.Pow(part, 1f / Rise)) + 0.1f * part * MathF.PI / 2f;
 
     /// <summary>Draws the sky for a camera at <paramref name="eye"/> at the far plane, behind whatever is drawn already; depth is left untouched.</summary>
     public void Draw(Vector3 eye, float far)

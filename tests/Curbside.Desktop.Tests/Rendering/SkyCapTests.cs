@@ -7,7 +7,10 @@ namespace Curbside.Desktop.Tests.Rendering;
 public sealed class SkyCapTests
 {
     /// <summary>Whether the ray from the dome's centre along <paramref name="direction"/> meets a triangle of the cap.</summary>
-    static bool Covers(Platform.Rendering.Mesh cap, Vector3 direction)
+    static bool Covers(Platform.Rendering.Mesh cap, Vector3 direction) => Hit(cap, direction) >= 0;
+
+    /// <summary>The first index of the cap's triangle that the ray from its centre along <paramref name="direction"/> meets; -1 for none.</summary>
+    static int Hit(Platform.Rendering.Mesh cap, Vector3 direction)
     {
         var vertices = cap.Vertices;
         var triangles = cap.Triangles;
@@ -20,9 +23,9 @@ public sealed class SkyCapTests
             const float edge = 1e-6f;
             if ((s1 >= -edge && s2 >= -edge && s3 >= -edge) || (s1 <= edge && s2 <= edge && s3 <= edge))
                 if (Vector3.Dot(a + b + c, direction) > 0f)
-                    return true;
+                    return i;
         }
-        return false;
+        return -1;
     }
 
     [Theory]
@@ -46,5 +49,39 @@ public sealed class SkyCapTests
         Assert.Empty(uncovered);
         Assert.False(Covers(cap, -Vector3.UnitY), "straight down the clear colour shows");
         Assert.False(Covers(cap, Vector3.Normalize(new Vector3(1f, -0.6f, 0.2f))), "well below the fade the clear colour shows");
+    }
+
+    [Fact]
+    public void The_shade_blended_between_the_caps_corners_follows_the_sky_gradient_in_every_direction()
+    {
+        var cap = SkyDome.Cap(16, 10);
+        var worst = 0f;
+        var where = "";
+        for (var azimuth = 0; azimuth < 360; azimuth += 5)
+        {
+            for (var height = -SkyDome.FadeDepth * 0.98f; height <= 1f; height += 0.0125f)
+            {
+                var across = MathF.Sqrt(MathF.Max(0f, 1f - height * height));
+                var (sin, cos) = MathF.SinCos(azimuth * MathF.PI / 180f);
+                var direction = new Vector3(cos * across, height, sin * across);
+                var i = Hit(cap, direction);
+                Assert.True(i >= 0, $"{azimuth}° at height {height} is not covered");
+                // Where the ray meets the triangle's plane, blended as the rasteriser blends (perspective-correct).
+                var (ia, ib, ic) = (cap.Triangles[i], cap.Triangles[i + 1], cap.Triangles[i + 2]);
+                var (a, b, c) = (cap.Vertices[ia], cap.Vertices[ib], cap.Vertices[ic]);
+                var normal = Vector3.Cross(b - a, c - a);
+                var point = direction * (Vector3.Dot(a, normal) / Vector3.Dot(direction, normal));
+                var area = normal.Length();
+                var wa = Vector3.Cross(b - point, c - point).Length() / area;
+                var wb = Vector3.Cross(c - point, a - point).Length() / area;
+                var blended = cap.Uv[ia] * wa + cap.Uv[ib] * wb + cap.Uv[ic] * (1f - wa - wb);
+                var error = Vector2.Distance(blended, SkyDome.Gradient(height));
+                if (error > worst)
+                    (worst, where) = (error, $"{azimuth}° at height {height}");
+            }
+        }
+
+        // A thirtieth of the way from the horizon colour to the sky's is about three steps of eight-bit colour for a clear day's sky.
+        Assert.True(worst <= 0.03f, $"the shade is {worst:F3} off at {where}");
     }
 }
