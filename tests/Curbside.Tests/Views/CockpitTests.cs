@@ -186,6 +186,59 @@ public sealed class CockpitTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void From_the_seat_the_cars_own_parts_are_drawn_by_copies_of_what_faces_the_eyes_and_every_other_view_sees_the_whole_parts(int car)
+    {
+        PlayerState.CarIndex.Set(car);
+        scene.Open();
+        var variant = CarSelectionManager.instance!.Current!;
+        var renderers = new List<MeshRenderer>();
+        variant.GameObject.GetComponentsInChildren(renderers, includeInactive: true);
+        var copies = renderers.Where(r => r.GameObject.Layer == CameraViews.CockpitLayer && !r.Transform.IsChildOf(Cockpit.Dashboard!.Root.Transform)).ToList();
+        Assert.Contains(copies, copy => copy.Transform.Parent!.GameObject.Name == "Body");
+        foreach (var copy in copies)
+        {
+            var whole = copy.Transform.Parent!.GameObject.GetComponent<MeshRenderer>()!;
+            Assert.Equal(CameraViews.OutOfSightLayer, whole.GameObject.Layer);
+            Assert.Same(whole.SharedMaterial, copy.SharedMaterial);
+            Assert.False(copy.CastShadows);
+            Assert.InRange(copy.Mesh!.TriangleCount, 1, whole.Mesh!.TriangleCount * 2 / 3);
+        }
+        var body = copies.Single(copy => copy.Transform.Parent!.GameObject.Name == "Body");
+        Assert.True(body.Mesh!.TriangleCount * 4 < body.Transform.Parent!.GameObject.GetComponent<MeshRenderer>()!.Mesh!.TriangleCount, "from inside, little of the body faces the eyes");
+        Assert.Equal(0, View.CullingMask & (1 << CameraViews.OutOfSightLayer));
+        Assert.All(Cockpit.Mirrors, mirror => Assert.Equal(1 << CameraViews.OutOfSightLayer, mirror.CullingMask & ((1 << CameraViews.OutOfSightLayer) | (1 << CameraViews.CockpitLayer))));
+        Assert.Equal(0, CameraViews.OutsideMask & (1 << CameraViews.CockpitLayer));
+    }
+
+    public static TheoryData<string, Vector3, int> Eyes => new()
+    {
+        // where the eye is, and how many of the unit cube's twelve triangles face it
+        { "in front of one face", new Vector3(0f, 0f, 5f), 2 },
+        { "just past one face, close in", new Vector3(0.1f, -0.2f, 0.6f), 2 },
+        { "off a corner", new Vector3(5f, 5f, 5f), 6 },
+        { "inside", new Vector3(0.1f, 0f, -0.2f), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Eyes))]
+    public void A_copy_for_the_eyes_keeps_the_triangles_whose_front_faces_them_and_only_the_corners_they_use(string where, Vector3 eye, int facing)
+    {
+        var cube = Primitives.Get(PrimitiveType.Cube);
+        var copy = SeatCopies.FacingFrom(cube, eye);
+        Assert.True(facing == copy.TriangleCount, $"{where}: {copy.TriangleCount} triangles kept");
+        Assert.True(copy.VertexCount <= 2 * copy.TriangleCount + 2 && copy.VertexCount >= (facing > 0 ? 4 : 0), $"{where}: {copy.VertexCount} corners");
+        var triangles = copy.Triangles;
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var a = copy.Vertices[triangles[i]];
+            var front = Vector3.Cross(copy.Vertices[triangles[i + 1]] - a, copy.Vertices[triangles[i + 2]] - a);
+            Assert.True(Vector3.Dot(front, eye - a) > 0f, $"{where}: a kept triangle faces away");
+        }
+    }
+
     static RenderTexture Texture() => new(8, 8);
 
     /// <summary>The wheel's turn from rest about its column, in degrees: positive is anticlockwise as the driver sees it (its top toward the car's left).</summary>

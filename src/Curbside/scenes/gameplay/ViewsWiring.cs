@@ -11,7 +11,7 @@ namespace Curbside.Scenes.Gameplay;
 
 /// <summary>
 /// Adds the views beyond the chase presets to the driving scene: the camera's placing for each preset, the reverse
-/// guide lines, and the layer of the parts of each car that its driver's seat cannot see.
+/// guide lines, the layer of the parts of each car that its driver's seat cannot see, and the copies of those it sees.
 /// </summary>
 public static class ViewsWiring
 {
@@ -30,8 +30,11 @@ public static class ViewsWiring
         angles.index = Math.Clamp(CameraViews.Chosen.Get(), 0, Math.Max(0, angles.offsets.Count - 1));
         mirror.CullingMask &= ~(1 << CameraViews.GuideLayer);
         foreach (var variant in car.Variants)
+        {
             foreach (var part in variant.OutOfSightFromSeat)
                 part.Layer = CameraViews.OutOfSightLayer;
+            SeatCopies.Fit(variant, CameraViews.CockpitLayer, CameraViews.OutOfSightLayer);
+        }
 
         var director = rig.AddComponent<ViewDirector>();
         director.angles = angles;
