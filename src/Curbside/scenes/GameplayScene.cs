@@ -162,7 +162,7 @@ public static class GameplayScene
         holder.Transform.SetPositionAndRotation(start.Position, start.Rotation);
         var cameraObject = new GameObject(IntroClip.CameraPath, active: false);
         cameraObject.Transform.SetParent(holder.Transform, false);
-        AddCamera(cameraObject, look, 55f, 500f);
+        AddCamera(cameraObject, look, 55f, 500f).CullingMask = CameraViews.OutsideMask;
         return holder.AddComponent<Animator>();
     }
 

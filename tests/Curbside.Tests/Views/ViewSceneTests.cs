@@ -156,11 +156,13 @@ public sealed class ViewSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_mirror_leaves_the_guide_lines_out()
+    public void The_mirror_leaves_the_guide_lines_and_the_inside_of_the_car_out()
     {
         scene.Open();
         var mirror = scene.Body.Transform.Find("BackViewMirror")!.GameObject.GetComponent<Camera>()!;
         Assert.Equal(0, mirror.CullingMask & (1 << CameraViews.GuideLayer));
+        Assert.Equal(0, mirror.CullingMask & (1 << CameraViews.CockpitLayer));
+        Assert.NotEqual(0, mirror.CullingMask & (1 << CameraViews.OutOfSightLayer));
         Assert.NotEqual(0, View.CullingMask & (1 << CameraViews.GuideLayer));
     }
 

@@ -28,7 +28,7 @@ public static class ViewsWiring
     public static void Add(GameObject rig, Camera view, Camera mirror, PlayerCar car, GameObject spot, CameraAngleManager angles, int chasePresets, LevelLook look, Slider fieldOfView)
     {
         angles.index = Math.Clamp(CameraViews.Chosen.Get(), 0, Math.Max(0, angles.offsets.Count - 1));
-        mirror.CullingMask &= ~(1 << CameraViews.GuideLayer);
+        mirror.CullingMask &= ~((1 << CameraViews.GuideLayer) | (1 << CameraViews.CockpitLayer));
         foreach (var variant in car.Variants)
         {
             foreach (var part in variant.OutOfSightFromSeat)
