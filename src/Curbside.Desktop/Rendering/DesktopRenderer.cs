@@ -63,8 +63,8 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         lit.SetShadowTexture(shadow.IsValid ? shadow.Depth : textures.White);
     }
 
-    /// <summary>GPU meshes held now, merged ones and the shadow's stand-ins among them.</summary>
-    public int MeshCount => meshes.Count + batches.MeshCount + shadow.StandInCount;
+    /// <summary>GPU meshes held now, merged ones among them.</summary>
+    public int MeshCount => meshes.Count + batches.MeshCount;
 
     /// <summary>GPU textures and render targets held now, the ground's light map among them.</summary>
     public int TextureCount => textures.Count + groundLight.TextureCount;

@@ -14,7 +14,7 @@ namespace Curbside.Desktop.Rendering;
 /// map's texels whenever such casters move, and their texels are copied back from the still map the next time round;
 /// once it has lain still a while it rejoins the still map the next time that is drawn. A frame of driving thus draws
 /// one car's worth of shadow instead of the whole lot's, and that by stand-ins of a few hundred triangles (see
-/// <see cref="CasterStandIn"/>) rather than the car's thousands. Casters are drawn with their back faces (seen from the sun)
+/// <see cref="CasterStandIn"/>) rather than the car's thousands, all in one draw call (see <see cref="MovingCasterBatch"/>). Casters are drawn with their back faces (seen from the sun)
 /// culled, as the sun-facing side is what the map keeps, unless their material shows both sides. There are two live
 /// maps: lighting samples the one drawn in an earlier frame while the other is drawn, as with mirrors, so the GPU need
 /// not finish a map within the frame that reads it; what moves is drawn into it where it will be a frame later, its
@@ -48,7 +48,8 @@ sealed class SunShadow : IDisposable
     readonly Raylib_cs.Material depthMaterial;
     readonly ShadowMap map = new(MapSize);
     readonly CasterMotion<MeshRenderer> motion = new();
-    readonly CasterStandIns standIns;
+    readonly CasterStandIns standIns = new();
+    readonly MovingCasterBatch batch = new();
     readonly LiveShadowState[] live = [new(), new()];
     int sampled;
     int version;
@@ -68,7 +69,6 @@ sealed class SunShadow : IDisposable
     {
         meshes = gpuMeshes;
         batches = stillBatches;
-        standIns = new CasterStandIns(gpuMeshes);
         this.depthMaterial = depthMaterial;
     }
 
@@ -146,17 +146,14 @@ sealed class SunShadow : IDisposable
         live[1].Discard();
     }
 
-    /// <summary>Stand-ins for moving casters held on the GPU.</summary>
-    public int StandInCount => standIns.Count;
-
-    /// <summary>Frees the stand-ins of the meshes not in <paramref name="kept"/> (after a scene change).</summary>
+    /// <summary>Lets go of the stand-ins of the meshes not in <paramref name="kept"/> (after a scene change).</summary>
     public void KeepOnly(IReadOnlySet<int> kept) => standIns.KeepOnly(kept);
 
-    /// <summary>Frees the maps and the stand-ins.</summary>
+    /// <summary>Frees the maps and the buffer of what moves.</summary>
     public void Dispose()
     {
         map.Dispose();
-        standIns.Dispose();
+        batch.Dispose();
     }
 
     /// <summary>Draws the still casters: the merged ones (which stand still by their nature) by their merged meshes, the others one by one.</summary>
@@ -221,18 +218,17 @@ sealed class SunShadow : IDisposable
             DrawMoving(renderer, pose);
             state.Mark(map.Footprint(renderer.Mesh!.Bounds.Transformed(pose)));
         }
+        batch.Draw(depthMaterial);
         map.End(windowWidth, windowHeight);
         state.Version = version;
         state.StillVersion = stillVersion;
         state.ViewProjection = map.ViewProjection;
     }
 
-    /// <summary>Draws a moving caster by its stand-in where it has one (both sides: a stand-in keeps no winding), else by its mesh.</summary>
+    /// <summary>Adds a moving caster's stand-in to the batch where it has one and there is room, else draws it by its mesh.</summary>
     void DrawMoving(MeshRenderer renderer, in Matrix4x4 model)
     {
-        if (standIns.TryGet(renderer.Mesh!, out var standIn))
-            MeshDraw.Draw(standIn, depthMaterial, model, bothSides: true);
-        else
+        if (!standIns.TryGet(renderer.Mesh!, out var standIn) || !batch.TryAdd(standIn, model))
             DrawCaster(renderer, model);
     }
 

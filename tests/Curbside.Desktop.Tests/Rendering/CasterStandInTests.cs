@@ -57,8 +57,7 @@ public sealed class CasterStandInTests : IDisposable
     [Fact]
     public void A_stand_in_is_made_once_per_mesh_whatever_the_paint_and_let_go_with_the_last_car_that_uses_it()
     {
-        var uploads = new CountedUploads();
-        var standIns = new CasterStandIns(uploads);
+        var standIns = new CasterStandIns();
         var red = Body(CarTemplates.Pipit, new Color(0.8f, 0.1f, 0.1f));
         var blue = Body(CarTemplates.Pipit, new Color(0.1f, 0.2f, 0.8f));
         var other = Body(CarTemplates.Scree, null);
@@ -69,16 +68,16 @@ public sealed class CasterStandInTests : IDisposable
         Assert.True(standIns.TryGet(other, out var switched));
         Assert.False(standIns.TryGet(Primitives.CreateBox(Vector3.One), out _), "a box is drawn itself");
 
-        Assert.Equal(first.VaoId, again.VaoId);
-        Assert.NotEqual(first.VaoId, switched.VaoId);
-        Assert.Equal(CasterStandIn.Of(other)!.TriangleCount, switched.TriangleCount);
-        Assert.Equal(2, uploads.Held.Count);
+        Assert.Same(first, again);
+        Assert.NotSame(first, switched);
+        Assert.Equal(other.Bounds.Center.Z, switched.Bounds.Center.Z, 0.05f);
+        Assert.Equal(3, standIns.Count); // the box's want of one is remembered too
         standIns.KeepOnly(new HashSet<int> { other.Id });
-        Assert.Equal([switched.VaoId], uploads.Held);
+        Assert.Equal(1, standIns.Count);
+        Assert.True(standIns.TryGet(other, out var kept));
+        Assert.Same(switched, kept);
         Assert.True(standIns.TryGet(red, out var remade), "a car brought back gets its stand-in again");
-        Assert.NotEqual(first.VaoId, remade.VaoId);
-        standIns.Dispose();
-        Assert.Empty(uploads.Held);
+        Assert.NotSame(first, remade);
     }
 
     /// <summary>The painted body's mesh of a car built from <paramref name="template"/>.</summary>
