@@ -41,6 +41,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     readonly SceneReferences references = new();
     readonly StillLights stillLights = new();
     readonly GroundLightMap groundLight = new();
+    readonly StillLightField stillField = new();
     readonly List<Light> sceneLights = [];
     readonly List<MeshRenderer> sceneRenderers = [];
     readonly List<Model.Camera> sceneCameras = [];
@@ -67,7 +68,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
     public int MeshCount => meshes.Count + batches.MeshCount;
 
     /// <summary>GPU textures and render targets held now, the ground's light map among them.</summary>
-    public int TextureCount => textures.Count + groundLight.TextureCount;
+    public int TextureCount => textures.Count + groundLight.TextureCount + stillField.TextureCount;
 
     /// <summary>Adds an overlay drawn after those added before it.</summary>
     public void AddOverlay(IOverlayRenderer overlay) => overlays.Add(overlay);
@@ -86,7 +87,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         PrepareLighting(world);
         if (mostLights < 0)
             PrepareScene();
-        lit.Prepare(Features(true), Features(false), groundLight.IsLit, mostLights);
+        lit.Prepare(Features(true), Features(false), groundLight.IsLit, stillField.IsLit, mostLights);
         frame++;
         var windowCameras = 0;
         var cameras = world.Cameras;
@@ -125,6 +126,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         stillLights.Reset();
         groundLight.Free();
         windowPictures.Clear();
+        stillField.Free();
         bakedSignature = 0;
         mostLights = -1;
     }
@@ -147,6 +149,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         windowPictures.Dispose();
         shadow.Dispose();
         groundLight.Dispose();
+        stillField.Dispose();
         lit.Dispose();
         Raylib.UnloadShader(depthShader);
         Raylib.MemFree(depthMaterial.Maps);
@@ -209,7 +212,7 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         lighting.LightViewProjection = shadow.ViewProjection;
     }
 
-    /// <summary>Works the ground's light map out again when the lights that stand still, or any of their values, have changed.</summary>
+    /// <summary>Works the ground's light map and the field of still light out again when the lights that stand still, or any of their values, have changed.</summary>
     void BakeGroundLight(RenderWorld world)
     {
         stillLights.Update(world.Lights);
@@ -218,8 +221,12 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
             bakedSignature = stillLights.Signature;
             groundLight.Bake(stillLights.Values);
             lit.SetBakeTexture(groundLight.Texture);
+            stillField.Bake(stillLights.Values);
+            lit.SetFieldTexture(stillField.Texture);
         }
         lighting.BakeArea = groundLight.Area;
+        lighting.FieldOrigin = stillField.Origin;
+        lighting.FieldScale = stillField.Scale;
     }
 
     static Light? FindSun(RenderWorld world)
@@ -291,11 +298,13 @@ public sealed class DesktopRenderer : IEngineSystem, IDisposable
         Raylib.BeginMode3D(Placeholder);
         Rlgl.SetMatrixProjection(view.Projection);
         Rlgl.SetMatrixModelView(view.View);
-        var baked = groundLight.IsLit && (camera.CullingMask & stillLights.Layers) == stillLights.Layers;
+        var seesStill = (camera.CullingMask & stillLights.Layers) == stillLights.Layers;
+        var baked = groundLight.IsLit && seesStill;
         var picture = target is not null;
-        lights.Gather(world.Lights, picture ? 0 : camera.CullingMask, baked ? stillLights : null);
+        var field = stillField.IsLit && seesStill && !picture;
+        lights.Gather(world.Lights, picture ? 0 : camera.CullingMask, baked || field ? stillLights : null);
         cameraShaders.Prepare(lit, Features(!picture), !picture, lighting, view.Position);
-        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, cameraShaders, lights, baked, Sight(camera, x, y, w, h));
+        drawer.Draw(world.Renderers, view, camera.CullingMask, camera.ClearFlags == CameraClearFlags.Skybox ? sky : null, camera.FarClipPlane, cameraShaders, lights, baked, field ? stillField : null, Sight(camera, x, y, w, h));
         particles.Draw(world.ParticleSystems, view, camera.CullingMask);
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();

@@ -98,7 +98,7 @@ sealed unsafe class GroundLightMap : IDisposable
     public void Dispose() => Free();
 
     /// <summary>Makes the GPU texture from <paramref name="width"/> × <paramref name="height"/> RGB floats at <paramref name="data"/>: bilinear, clamped.</summary>
-    static uint Upload(nint data, int width, int height)
+    internal static uint Upload(nint data, int width, int height)
     {
         var id = Rlgl.LoadTexture((void*)data, width, height, PixelFormat.UncompressedR32G32B32, 1);
         if (id == 0)

@@ -25,6 +25,16 @@ readonly record struct LightValues(Vector4 Position, Vector4 Direction, Vector4 
     /// <summary>The light falling on a surface at <paramref name="point"/> facing <paramref name="normal"/>, worked out as lit.fs does.</summary>
     public Vector3 Incoming(Vector3 point, Vector3 normal)
     {
+        var (light, toLight) = Reaching(point);
+        return light * MathF.Max(Vector3.Dot(normal, toLight), 0f);
+    }
+
+    /// <summary>
+    /// The light that reaches <paramref name="point"/> before the angle of a surface there counts (colour times the
+    /// fall-off with distance and the cone's fade), and the way from the point to the light.
+    /// </summary>
+    public (Vector3 Light, Vector3 ToLight) Reaching(Vector3 point)
+    {
         var offset = new Vector3(Position.X, Position.Y, Position.Z) - point;
         var distanceSquared = MathF.Max(offset.LengthSquared(), 1e-8f);
         var toLight = offset / MathF.Sqrt(distanceSquared);
@@ -32,7 +42,7 @@ readonly record struct LightValues(Vector4 Position, Vector4 Direction, Vector4 
         var falloff = Maths.Clamp01(1f - ratioSquared);
         var attenuation = falloff * falloff / (1f + 4f * ratioSquared);
         attenuation *= SmoothStep(Direction.W, Color.W, Vector3.Dot(-toLight, new Vector3(Direction.X, Direction.Y, Direction.Z)));
-        return new Vector3(Color.X, Color.Y, Color.Z) * (attenuation * MathF.Max(Vector3.Dot(normal, toLight), 0f));
+        return (new Vector3(Color.X, Color.Y, Color.Z) * attenuation, toLight);
     }
 
     static float SmoothStep(float edge0, float edge1, float x)

@@ -5,9 +5,10 @@ namespace Curbside.Desktop.Rendering;
 /// 2 exponential, 3 exponential squared), how many spot and point lights it adds up (0..8), whether the shadow map
 /// is read through the GPU's depth comparison, whether it adds highlights (only surfaces smooth enough show them),
 /// whether it reads a surface texture (untextured surfaces skip the read), and whether it reads the still lights from
-/// the ground's light map (see <see cref="GroundLightMap"/>).
+/// the ground's light map (see <see cref="GroundLightMap"/>) or, off the ground, from the field of still light (see
+/// <see cref="StillLightField"/>).
 /// </summary>
-readonly record struct LitFeatures(int Shadows, int Fog, int Lights, bool Compare, bool Specular = true, bool Textured = true, bool Baked = false)
+readonly record struct LitFeatures(int Shadows, int Fog, int Lights, bool Compare, bool Specular = true, bool Textured = true, bool Baked = false, bool Field = false)
 {
     /// <summary>Surfaces at most this smooth are drawn without highlights.</summary>
     public const float MatteSmoothness = 0.25f;
@@ -18,8 +19,8 @@ readonly record struct LitFeatures(int Shadows, int Fog, int Lights, bool Compar
     /// <summary>The preprocessor lines that select these features, put after the version line.</summary>
     public string Defines() =>
         $"#define SHADOWS {Shadows}\n#define FOG_MODE {Fog}\n#define LIGHT_COUNT {Lights}\n#define SHADOW_COMPARE {(Compare ? 1 : 0)}\n" +
-        $"#define SPECULAR {(Specular ? 1 : 0)}\n#define TEXTURED {(Textured ? 1 : 0)}\n#define BAKED {(Baked ? 1 : 0)}\n";
+        $"#define SPECULAR {(Specular ? 1 : 0)}\n#define TEXTURED {(Textured ? 1 : 0)}\n#define BAKED {(Baked ? 1 : 0)}\n#define FIELD {(Field ? 1 : 0)}\n";
 
     /// <summary>A key that tells every combination apart.</summary>
-    public int Key => (((Shadows * 4 + Fog) * (LitShader.MaxLights + 1) + Lights) * 16) + (Baked ? 8 : 0) + (Compare ? 4 : 0) + (Specular ? 2 : 0) + (Textured ? 1 : 0);
+    public int Key => (((Shadows * 4 + Fog) * (LitShader.MaxLights + 1) + Lights) * 32) + (Field ? 16 : 0) + (Baked ? 8 : 0) + (Compare ? 4 : 0) + (Specular ? 2 : 0) + (Textured ? 1 : 0);
 }

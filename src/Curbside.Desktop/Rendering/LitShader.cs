@@ -30,6 +30,8 @@ sealed unsafe class LitShader : IDisposable
     readonly int fogColor;
     readonly int fogParams;
     readonly int bakeArea;
+    readonly int fieldOrigin;
+    readonly int fieldScale;
     readonly Vector4[] lightPositions = new Vector4[MaxLights];
     readonly Vector4[] lightDirections = new Vector4[MaxLights];
     readonly Vector4[] lightColors = new Vector4[MaxLights];
@@ -57,6 +59,8 @@ sealed unsafe class LitShader : IDisposable
         fogColor = Location("fogColor");
         fogParams = Location("fogParams");
         bakeArea = Location("bakeArea");
+        fieldOrigin = Location("fieldOrigin");
+        fieldScale = Location("fieldScale");
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
     }
@@ -76,7 +80,7 @@ sealed unsafe class LitShader : IDisposable
     /// <summary>Sets the shadow map (slot 1).</summary>
     public void SetShadowTexture(Texture2D texture) => material.Maps[1].Texture = texture;
 
-    /// <summary>Sets the ground's light map (slot 2; builds that do not read it are given none, so nothing is bound).</summary>
+    /// <summary>Sets the still light the build reads (slot 2): the ground's light map or the field of still light (builds that read neither are given none, so nothing is bound).</summary>
     public void SetBakeTexture(Texture2D texture) => material.Maps[2].Texture = texture;
 
     /// <summary>
@@ -93,7 +97,7 @@ sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValueV(Shader, surface, surfaceValues, ShaderUniformDataType.Vec4, surfaceValues.Length);
     }
 
-    /// <summary>Per-camera values: where the eye is, the ambient, the sun, its shadow and the fog.</summary>
+    /// <summary>Per-camera values: where the eye is, the ambient, the sun, its shadow, the fog and where the still light lies.</summary>
     public void SetScene(in SceneLighting lighting, Vector3 eye)
     {
         Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
@@ -107,6 +111,10 @@ sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogParams, lighting.FogParams, ShaderUniformDataType.Vec4);
         if (bakeArea >= 0)
             Raylib.SetShaderValue(Shader, bakeArea, lighting.BakeArea, ShaderUniformDataType.Vec4);
+        if (fieldOrigin < 0)
+            return;
+        Raylib.SetShaderValue(Shader, fieldOrigin, new Vector3(lighting.FieldOrigin.X, lighting.FieldOrigin.Y, lighting.FieldOrigin.Z), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fieldScale, lighting.FieldScale, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>

@@ -13,7 +13,8 @@ sealed class LitShaders : IDisposable
     readonly Dictionary<int, LitShader> built = [];
     Raylib_cs.Texture2D shadowTexture;
     Raylib_cs.Texture2D bakeTexture;
-    (int Window, int Picture, bool Baked, int Lights) prepared = (-1, -1, false, -1);
+    Raylib_cs.Texture2D fieldTexture;
+    (int Window, int Picture, bool Baked, bool Field, int Lights) prepared = (-1, -1, false, false, -1);
     bool preparing;
 
     /// <summary>Builds held now.</summary>
@@ -30,6 +31,8 @@ sealed class LitShaders : IDisposable
         shader.SetShadowTexture(shadowTexture);
         if (features.Baked)
             shader.SetBakeTexture(bakeTexture);
+        else if (features.Field)
+            shader.SetBakeTexture(fieldTexture);
         built[features.Key] = shader;
         return shader;
     }
@@ -37,13 +40,14 @@ sealed class LitShaders : IDisposable
     /// <summary>
     /// Compiles every build a surface may ask for under this look, unless the look is the one prepared last: seen in
     /// the window with <paramref name="window"/>, with and without highlights, with room for every count of lights up
-    /// to <paramref name="mostLights"/>; in a picture a camera takes, or by a surface that takes neither lamps nor
-    /// shadow, with <paramref name="picture"/> (matte, no lamps); each with and without a texture, reading the ground's
-    /// light map or not (only when <paramref name="baked"/>).
+    /// to <paramref name="mostLights"/>, reading the field of still light or not (only when <paramref name="field"/>);
+    /// in a picture a camera takes, or by a surface that takes neither lamps nor shadow, with <paramref name="picture"/>
+    /// (matte, no lamps); each with and without a texture, reading the ground's light map or not (only when
+    /// <paramref name="baked"/>).
     /// </summary>
-    public void Prepare(LitFeatures window, LitFeatures picture, bool baked, int mostLights)
+    public void Prepare(LitFeatures window, LitFeatures picture, bool baked, bool field, int mostLights)
     {
-        var look = (window.Key, picture.Key, baked, mostLights);
+        var look = (window.Key, picture.Key, baked, field, mostLights);
         if (look == prepared)
             return;
         prepared = look;
@@ -55,6 +59,8 @@ sealed class LitShaders : IDisposable
         {
             for (var kind = 0; kind < kinds; kind++)
                 Get(window with { Lights = lights, Specular = (kind & 2) != 0, Textured = (kind & 1) != 0, Baked = (kind & 4) != 0 });
+            for (var kind = 0; field && kind < 4; kind++)
+                Get(window with { Lights = lights, Specular = (kind & 2) != 0, Textured = (kind & 1) != 0, Field = true });
             if (lights >= mostLights)
                 break;
         }
@@ -78,6 +84,15 @@ sealed class LitShaders : IDisposable
         bakeTexture = texture;
         foreach (var shader in built.Values)
             if (shader.Features.Baked)
+                shader.SetBakeTexture(texture);
+    }
+
+    /// <summary>Sets the field of still light the builds that read it sample (slot 2).</summary>
+    public void SetFieldTexture(Raylib_cs.Texture2D texture)
+    {
+        fieldTexture = texture;
+        foreach (var shader in built.Values)
+            if (shader.Features.Field)
                 shader.SetBakeTexture(texture);
     }
 

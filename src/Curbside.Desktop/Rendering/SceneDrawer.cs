@@ -27,6 +27,7 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
     LightSet lights = null!;
     bool mirrored;
     bool groundBaked;
+    StillLightField? stillField;
 
     /// <summary>
     /// Draws every solid renderer and merged mesh near to far (so hidden surfaces fail the depth test early; very large
@@ -34,15 +35,17 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
     /// near, each with the build of <paramref name="cameraShaders"/> that fits it (highlights for smooth or two-sided
     /// surfaces, which light each side by its own normal; a texture read only where there is a texture; room for the
     /// lights of <paramref name="viewLights"/> that reach it; with <paramref name="baked"/>, surfaces lying on the
-    /// ground read the still lights from the ground's light map and add up only the others; unlit and vertex-lit
-    /// surfaces take no lamps and no shadow). What surrounds the camera (the layers of <paramref name="sight"/>) is drawn
-    /// first, over the whole viewport; the rest, the sky among it, only where <paramref name="sight"/> lets it show.
+    /// ground read the still lights from the ground's light map and add up only the others, and with <paramref name="field"/>
+    /// lit surfaces inside it read the still lights from it; unlit and vertex-lit surfaces take no lamps and no shadow).
+    /// What surrounds the camera (the layers of <paramref name="sight"/>) is drawn first, over the whole viewport; the
+    /// rest, the sky among it, only where <paramref name="sight"/> lets it show.
     /// </summary>
-    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, CameraShaders cameraShaders, LightSet viewLights, bool baked, in ViewSight sight)
+    public void Draw(IReadOnlyList<Model.Renderer> renderers, in CameraView view, int cullingMask, SkyDome? sky, float far, CameraShaders cameraShaders, LightSet viewLights, bool baked, StillLightField? field, in ViewSight sight)
     {
         shaders = cameraShaders;
         lights = viewLights;
         groundBaked = baked;
+        stillField = field;
         Rlgl.SetCullFace(view.Mirrored ? 0 : 1);
         mirrored = view.Mirrored;
         var solidCount = 0;
@@ -158,8 +161,8 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
         var model = renderer.Transform.LocalToWorld;
         var bounds = mesh.Bounds.Transformed(model);
         var look = SurfaceLook.Of(renderer.SharedMaterial);
-        var baked = Choose(bounds, look, GroundLightMap.LiesOnGround(bounds));
-        DrawSurface(gpu, look, renderer.ReceiveShadows, baked, model);
+        var still = Choose(bounds, look, GroundLightMap.LiesOnGround(bounds));
+        DrawSurface(gpu, look, renderer.ReceiveShadows, still, model);
     }
 
     /// <summary>
@@ -169,29 +172,34 @@ sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, StillBatches ba
     void DrawPiece(BatchPiece piece)
     {
         var key = piece.Key;
-        var baked = Choose(piece.Bounds, key.Look, key.LiesOnGround);
+        var still = Choose(piece.Bounds, key.Look, key.LiesOnGround);
         if (key.Look.Shader != MaterialShader.Lit || lights.Count < LitShader.MaxLights)
         {
-            DrawSurface(piece.Gpu, key.Look, key.ReceivesShadows, baked, Matrix4x4.Identity);
+            DrawSurface(piece.Gpu, key.Look, key.ReceivesShadows, still, Matrix4x4.Identity);
             return;
         }
         foreach (var renderer in piece.Renderers)
             DrawRenderer(renderer);
     }
 
-    /// <summary>Chooses the lights for a lit surface within <paramref name="bounds"/>; returns whether it reads the ground's light map.</summary>
-    bool Choose(in Bounds bounds, in SurfaceLook look, bool liesOnGround)
+    /// <summary>
+    /// Chooses the lights for a lit surface within <paramref name="bounds"/>; returns whether it reads the still lights
+    /// from the ground's light map or from the field of still light (then only the lights that move are chosen).
+    /// </summary>
+    (bool Ground, bool Field) Choose(in Bounds bounds, in SurfaceLook look, bool liesOnGround)
     {
-        var baked = groundBaked && look.Shader != MaterialShader.Unlit && liesOnGround;
-        if (look.Shader == MaterialShader.Lit)
-            lights.ChooseFor(bounds, baked);
-        return baked;
+        var ground = groundBaked && look.Shader != MaterialShader.Unlit && liesOnGround;
+        if (look.Shader != MaterialShader.Lit)
+            return (ground, false);
+        var field = !ground && stillField is not null && stillField.Holds(bounds);
+        lights.ChooseFor(bounds, ground || field);
+        return (ground, field);
     }
 
-    void DrawSurface(Mesh gpu, in SurfaceLook look, bool receivesShadows, bool baked, Matrix4x4 model)
+    void DrawSurface(Mesh gpu, in SurfaceLook look, bool receivesShadows, (bool Ground, bool Field) still, Matrix4x4 model)
     {
         var lamps = look.Shader == MaterialShader.Lit;
-        var lit = shaders.For(lamps && look.Specular, look.Texture is not null, baked, lamps, lamps ? lights : null);
+        var lit = shaders.For(lamps && look.Specular, look.Texture is not null, still.Ground, still.Field, lamps, lamps ? lights : null);
         lit.SetSurfaceTexture(textures.Get(look.Texture));
         var scale = look.TextureScale;
         var offset = look.TextureOffset;

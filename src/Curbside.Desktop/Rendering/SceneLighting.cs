@@ -31,4 +31,10 @@ struct SceneLighting
 
     /// <summary>Where the ground's light map lies (see <see cref="GroundLightMap.Area"/>).</summary>
     public Vector4 BakeArea;
+
+    /// <summary>Where the field of still light lies (see <see cref="StillLightField.Origin"/>).</summary>
+    public Vector4 FieldOrigin;
+
+    /// <summary>How a position maps into the field's texture (see <see cref="StillLightField.Scale"/>).</summary>
+    public Vector4 FieldScale;
 }

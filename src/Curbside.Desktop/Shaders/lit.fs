@@ -1,15 +1,16 @@
 #version 330
 
 // Hemisphere ambient, one sun with a shadow map, up to eight spot and point lights, Blinn-Phong highlights,
-// emission and distance fog; on the ground, the still lights read from a light map (BAKED) instead of added up here.
+// emission and distance fog; on the ground, the still lights read from a light map (BAKED) instead of added up here,
+// and above it from the field of still light (FIELD: the light and the way it mostly comes from, on a grid of layers).
 // The features are chosen when the shader is built (SHADOWS, FOG_MODE, LIGHT_COUNT, SHADOW_COMPARE, SPECULAR,
-// TEXTURED, BAKED, prepended by LitShader): a software rasteriser pays for every instruction on every
+// TEXTURED, BAKED, FIELD, prepended by LitShader): a software rasteriser pays for every instruction on every
 // pixel, so whatever a scene does not use is left out rather than skipped, and what is exact per vertex comes
 // from lit.vs (builds without highlights or lights get their ambient and sun angle from there).
 
 #define MAX_LIGHTS 8
 // Surfaces on the ground (BAKED) face up, so without highlights only their spot and point lights are per pixel.
-#define PER_PIXEL (SPECULAR == 1 || (LIGHT_COUNT > 0 && BAKED == 0))
+#define PER_PIXEL (SPECULAR == 1 || FIELD == 1 || (LIGHT_COUNT > 0 && BAKED == 0))
 
 #if TEXTURED == 1
 in vec2 fragTexCoord;
@@ -42,6 +43,13 @@ uniform sampler2D texture1;
 #if BAKED == 1
 // The still spot and point lights on the ground (linear light).
 uniform sampler2D texture2;
+#elif FIELD == 1
+// The field of still light: per layer, the light (left half) and the ways to the lamps weighted by their light (right half).
+uniform sampler2D texture2;
+// x, the lowest layer's height, z of the field's corner
+uniform vec3 fieldOrigin;
+// world offsets to the lowest layer's texture coordinates (x, z) and to a layer (y); w the number of layers
+uniform vec4 fieldScale;
 #endif
 
 // The surface, set in one call per draw: tint, emission, (smoothness, unlit, receives shadows, sides), texture tiling.
@@ -123,6 +131,25 @@ vec3 spotOrPoint(int i, vec3 normal, out vec3 toLight)
 }
 #endif
 
+#if FIELD == 1
+// The still light arriving here, and the mean way to the lamps it comes from (shorter the more they disagree).
+vec3 stillField(out vec3 way)
+{
+    vec3 q = (fragPosition - fieldOrigin) * fieldScale.xyz;
+    float layers = fieldScale.w;
+    float layer = clamp(q.y, 0.0, layers - 1.0);
+    float below = min(floor(layer), layers - 2.0);
+    float up = layer - below;
+    vec2 uv = vec2(q.x, q.z + below / layers);
+    vec2 next = vec2(0.0, 1.0 / layers);
+    vec3 light = mix(texture(texture2, uv).rgb, texture(texture2, uv + next).rgb, up);
+    vec2 ways = vec2(0.5, 0.0);
+    vec3 weighted = mix(texture(texture2, uv + ways).rgb, texture(texture2, uv + ways + next).rgb, up);
+    way = weighted / max((light.r + light.g + light.b) / 3.0, 1e-5);
+    return light;
+}
+#endif
+
 vec3 applyFog(vec3 color)
 {
 #if FOG_MODE == 0
@@ -191,6 +218,17 @@ void main()
 #if SPECULAR == 1
     vec3 sunHalfway = normalize(toSun + toView);
     specular += sunLight * pow(max(dot(normal, sunHalfway), 0.0), shininess);
+#endif
+#if FIELD == 1
+    vec3 way;
+    vec3 still = stillField(way);
+    // Facing the lamps' mean way takes their light; what of it comes from every side (the mean is short) lights all sides alike.
+    float towards = max(dot(normal, way), 0.0);
+    diffuse += still * (towards + 0.25 * (1.0 - min(length(way), 1.0)));
+#if SPECULAR == 1
+    vec3 stillHalfway = normalize(way * inversesqrt(max(dot(way, way), 1e-8)) + toView);
+    specular += still * (towards * pow(max(dot(normal, stillHalfway), 0.0), shininess));
+#endif
 #endif
 
 #if LIGHT_COUNT > 0

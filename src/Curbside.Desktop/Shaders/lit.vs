@@ -5,9 +5,10 @@
 // the linear fog factor (view depth is linear across a triangle), and, for builds without highlights or spot and
 // point lights, the ambient and the sun's angle (exact on flat faces, smooth across rounded ones); so too for
 // surfaces on the ground without highlights, which face up and take only their lights per pixel. Builds with
-// highlights or lights hand the world position (and the normal, but on the ground) on for per-pixel lighting.
+// highlights, lights or the field of still light hand the world position (and the normal, but on the ground) on for
+// per-pixel lighting.
 
-#define PER_PIXEL (SPECULAR == 1 || (LIGHT_COUNT > 0 && BAKED == 0))
+#define PER_PIXEL (SPECULAR == 1 || FIELD == 1 || (LIGHT_COUNT > 0 && BAKED == 0))
 
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
