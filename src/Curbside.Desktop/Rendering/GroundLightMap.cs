@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Platform.Rendering;
-using Raylib_cs;
 using Texture2D = Raylib_cs.Texture2D;
 
 namespace Curbside.Desktop.Rendering;
@@ -11,7 +10,7 @@ namespace Curbside.Desktop.Rendering;
 /// of the screen at night). The ground faces up, so the texture is exact there but for its texel size; surfaces that
 /// stand up, and lights that move, are lit per pixel as before.
 /// </summary>
-sealed unsafe class GroundLightMap : IDisposable
+sealed class GroundLightMap : IDisposable
 {
     /// <summary>Height of the ground plane the map is worked out for.</summary>
     public const float Height = 0f;
@@ -25,29 +24,22 @@ sealed unsafe class GroundLightMap : IDisposable
     /// <summary>Most texels along a side.</summary>
     const int MostTexels = 512;
 
-    readonly Func<nint, int, int, uint> load;
-    readonly Action<uint> unload;
+    readonly LightTexture texture;
     float[] texels = [];
-    Texture2D texture;
 
     /// <summary>A map whose texture the GPU holds.</summary>
     public GroundLightMap()
-        : this(Upload, Rlgl.UnloadTexture)
-    {
-    }
+        => texture = new LightTexture();
 
     /// <summary>A map whose texture <paramref name="loadTexture"/> makes from RGB floats (returning its id, 0 when it fails) and <paramref name="unloadTexture"/> frees.</summary>
     public GroundLightMap(Func<nint, int, int, uint> loadTexture, Action<uint> unloadTexture)
-    {
-        load = loadTexture;
-        unload = unloadTexture;
-    }
+        => texture = new LightTexture(loadTexture, unloadTexture);
 
     /// <summary>Whether the map holds light (some still light reaches the ground).</summary>
-    public bool IsLit => texture.Id != 0;
+    public bool IsLit => texture.IsLoaded;
 
     /// <summary>The texture (RGB, linear light, bilinear, clamped to black at its edges).</summary>
-    public Texture2D Texture => texture;
+    public Texture2D Texture => texture.Texture;
 
     /// <summary>Where the map lies: x and z of its corner, and one over its size along x and z (world x, z to 0..1).</summary>
     public Vector4 Area { get; private set; }
@@ -69,45 +61,15 @@ sealed unsafe class GroundLightMap : IDisposable
         if (texels.Length < width * height * 3)
             texels = new float[MostTexels * MostTexels * 3];
         Fill(lights, area, texels.AsSpan(0, width * height * 3));
-        fixed (float* data = texels)
-            texture = new Texture2D
-            {
-                Id = load((nint)data, width, height),
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR32G32B32,
-            };
-        if (texture.Id == 0)
-        {
-            texture = default;
-            return;
-        }
-        Area = new Vector4(area.Corner.X, area.Corner.Y, 1f / (width * area.Texel), 1f / (height * area.Texel));
+        if (texture.Load(texels, width, height))
+            Area = new Vector4(area.Corner.X, area.Corner.Y, 1f / (width * area.Texel), 1f / (height * area.Texel));
     }
 
     /// <summary>Frees the texture (the scene is going, or no still light is left).</summary>
-    public void Free()
-    {
-        if (texture.Id != 0)
-            unload(texture.Id);
-        texture = default;
-    }
+    public void Free() => texture.Free();
 
     /// <inheritdoc/>
     public void Dispose() => Free();
-
-    /// <summary>Makes the GPU texture from <paramref name="width"/> × <paramref name="height"/> RGB floats at <paramref name="data"/>: bilinear, clamped.</summary>
-    internal static uint Upload(nint data, int width, int height)
-    {
-        var id = Rlgl.LoadTexture((void*)data, width, height, PixelFormat.UncompressedR32G32B32, 1);
-        if (id == 0)
-            return 0;
-        var made = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR32G32B32 };
-        Raylib.SetTextureFilter(made, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(made, TextureWrap.Clamp);
-        return id;
-    }
 
     /// <summary>The texels of a map: the x, z corner, the texel size and the count along x and z.</summary>
     public readonly record struct MapArea(Vector2 Corner, float Texel, int Width, int Height)

@@ -8,7 +8,8 @@ namespace Curbside.Desktop.Rendering;
 /// The spot and point lights of one camera's view, gathered once per view, and for each surface drawn the ones whose
 /// range and cone reach it: at most eight, the nearest first. A surface far from every light is drawn by a build without
 /// the light loop, and the ground under many lamps gets the eight that matter most where it is — or, where the
-/// ground reads the still lights from <see cref="GroundLightMap"/>, only the lights that move.
+/// ground reads the still lights from <see cref="GroundLightMap"/> and what stands on it from
+/// <see cref="StillLightField"/>, only the lights that move.
 /// </summary>
 sealed class LightSet
 {

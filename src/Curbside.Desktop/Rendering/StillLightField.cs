@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Platform.Rendering;
-using Raylib_cs;
 using Texture2D = Raylib_cs.Texture2D;
 
 namespace Curbside.Desktop.Rendering;
@@ -14,7 +13,7 @@ namespace Curbside.Desktop.Rendering;
 /// lamps on every side mix the light evens out. The grid is stored as one texture: the layers one above the other,
 /// each with the light on the left and the way on the right.
 /// </summary>
-sealed unsafe class StillLightField : IDisposable
+sealed class StillLightField : IDisposable
 {
     /// <summary>Height of the lowest layer (the ground).</summary>
     public const float Bottom = 0f;
@@ -34,30 +33,23 @@ sealed unsafe class StillLightField : IDisposable
     /// <summary>Most layers; the field ends a metre above the highest lamp, or at this many layers.</summary>
     const int MostLayers = 20;
 
-    readonly Func<nint, int, int, uint> load;
-    readonly Action<uint> unload;
+    readonly LightTexture texture;
     float[] texels = [];
-    Texture2D texture;
     FieldArea area;
 
     /// <summary>A field whose texture the GPU holds.</summary>
     public StillLightField()
-        : this(GroundLightMap.Upload, Rlgl.UnloadTexture)
-    {
-    }
+        => texture = new LightTexture();
 
     /// <summary>A field whose texture <paramref name="loadTexture"/> makes from RGB floats (returning its id, 0 when it fails) and <paramref name="unloadTexture"/> frees.</summary>
     public StillLightField(Func<nint, int, int, uint> loadTexture, Action<uint> unloadTexture)
-    {
-        load = loadTexture;
-        unload = unloadTexture;
-    }
+        => texture = new LightTexture(loadTexture, unloadTexture);
 
     /// <summary>Whether the field holds light (some still light is on).</summary>
-    public bool IsLit => texture.Id != 0;
+    public bool IsLit => texture.IsLoaded;
 
     /// <summary>The texture (RGB, linear light, bilinear, clamped).</summary>
-    public Texture2D Texture => texture;
+    public Texture2D Texture => texture.Texture;
 
     /// <summary>GPU textures held (0 or 1).</summary>
     public int TextureCount => IsLit ? 1 : 0;
@@ -85,29 +77,14 @@ sealed unsafe class StillLightField : IDisposable
         if (texels.Length < length)
             texels = new float[length];
         Fill(lights.ToArray(), found, texels);
-        fixed (float* data = texels)
-            texture = new Texture2D
-            {
-                Id = load((nint)data, 2 * found.Width, found.Layers * found.Height),
-                Width = 2 * found.Width,
-                Height = found.Layers * found.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR32G32B32,
-            };
-        if (texture.Id == 0)
-        {
-            texture = default;
-            return;
-        }
-        area = found;
+        if (texture.Load(texels, 2 * found.Width, found.Layers * found.Height))
+            area = found;
     }
 
     /// <summary>Frees the texture (the scene is going, or no still light is left).</summary>
     public void Free()
     {
-        if (texture.Id != 0)
-            unload(texture.Id);
-        texture = default;
+        texture.Free();
         area = default;
     }
 
