@@ -35,17 +35,24 @@ sealed class MovingCasterBatch : IDisposable
     {
         if (vertices + standIn.VertexCount > VertexCapacity || triangles + standIn.TriangleCount > TriangleCapacity)
             return false;
-        var positions = new Span<Vector3>(gpu.Vertices, VertexCapacity);
-        var source = standIn.Vertices;
-        for (var i = 0; i < source.Length; i++)
-            positions[vertices + i] = Vector3.Transform(source[i], pose);
-        var indices = new Span<ushort>(gpu.Indices, TriangleCapacity * 3);
-        var corners = standIn.Triangles;
-        for (var i = 0; i < corners.Length; i++)
-            indices[triangles * 3 + i] = (ushort)(vertices + corners[i]);
-        vertices += source.Length;
+        Place(standIn, pose, new Span<Vector3>(gpu.Vertices, VertexCapacity), new Span<ushort>(gpu.Indices, TriangleCapacity * 3), vertices, triangles);
+        vertices += standIn.VertexCount;
         triangles += standIn.TriangleCount;
         return true;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="standIn"/> at <paramref name="pose"/> into <paramref name="positions"/> from vertex
+    /// <paramref name="firstVertex"/> and into <paramref name="indices"/> from triangle <paramref name="firstTriangle"/>.
+    /// </summary>
+    public static void Place(Model.Mesh standIn, in Matrix4x4 pose, Span<Vector3> positions, Span<ushort> indices, int firstVertex, int firstTriangle)
+    {
+        var source = standIn.Vertices;
+        for (var i = 0; i < source.Length; i++)
+            positions[firstVertex + i] = Vector3.Transform(source[i], pose);
+        var corners = standIn.Triangles;
+        for (var i = 0; i < corners.Length; i++)
+            indices[firstTriangle * 3 + i] = (ushort)(firstVertex + corners[i]);
     }
 
     /// <summary>Draws what was added since the last draw with <paramref name="material"/>, and empties the buffer.</summary>

@@ -89,6 +89,29 @@ public sealed class CasterStandInTests : IDisposable
     }
 
     [Fact]
+    public void Stand_ins_placed_side_by_side_in_one_buffer_each_follow_their_casters_pose()
+    {
+        var body = CasterStandIn.Of(Body(CarTemplates.Pipit, null))!;
+        var tyre = CasterStandIn.Of(Primitives.CreateCylinder(0.33f, 0.2f, 48))!;
+        var bodyPose = Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(5f, 0f, -3f);
+        var tyrePose = Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateRotationY(1.2f) * Matrix4x4.CreateTranslation(5.8f, 0.33f, -1.9f);
+        var positions = new Vector3[body.VertexCount + tyre.VertexCount];
+        var indices = new ushort[(body.TriangleCount + tyre.TriangleCount) * 3];
+
+        MovingCasterBatch.Place(body, bodyPose, positions, indices, 0, 0);
+        MovingCasterBatch.Place(tyre, tyrePose, positions, indices, body.VertexCount, body.TriangleCount);
+
+        var placed = new List<(Vector3, Vector3, Vector3)>();
+        for (var i = 0; i < indices.Length; i += 3)
+            placed.Add((positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]));
+        var expected = new List<(Vector3, Vector3, Vector3)>();
+        foreach (var (mesh, pose) in (ReadOnlySpan<(Mesh, Matrix4x4)>)[(body, bodyPose), (tyre, tyrePose)])
+            for (var i = 0; i < mesh.Triangles.Length; i += 3)
+                expected.Add((Vector3.Transform(mesh.Vertices[mesh.Triangles[i]], pose), Vector3.Transform(mesh.Vertices[mesh.Triangles[i + 1]], pose), Vector3.Transform(mesh.Vertices[mesh.Triangles[i + 2]], pose)));
+        Assert.Equal(expected, placed);
+    }
+
+    [Fact]
     public void A_mesh_no_dearer_than_a_stand_in_has_none()
     {
         Assert.Null(CasterStandIn.Of(Primitives.CreateBox(new Vector3(1f, 2f, 3f))));
