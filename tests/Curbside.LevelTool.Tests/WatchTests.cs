@@ -35,6 +35,27 @@ public sealed class WatchTests(ITestOutputHelper output)
         }
     }
 
+    [ScreenFact]
+    public void A_moment_the_drive_never_brings_ends_the_watch_without_a_screenshot()
+    {
+        var folder = Directory.CreateTempSubdirectory("curbside-watch-test-").FullName;
+        try
+        {
+            var shot = Path.Combine(folder, "reversing.png");
+            var (code, printed) = RunTool(VirtualScreen.XvfbRun!, "-a", "-n", "144", "-s", "-screen 0 1280x720x24",
+                ToolHost, ToolAssembly, "watch", "1", "--car", "1", "--at", "reversing", "--screenshot", shot);
+            output.WriteLine(printed);
+            Assert.Contains("level-1\t1\tparked\t0\t", printed, StringComparison.Ordinal);
+            Assert.Equal(1, code);
+            Assert.Contains("without the moment --at waits for", printed, StringComparison.Ordinal);
+            Assert.False(File.Exists(shot), "no screenshot should be taken when the car parks without reversing");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     public static TheoryData<string[], string> Refused => new()
     {
         { ["watch"], "which level?" },

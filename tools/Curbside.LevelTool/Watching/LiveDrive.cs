@@ -15,6 +15,9 @@ public sealed class LiveDrive(DriveSetup drive, WatchMoment? moment, TextWriter 
     /// <summary>Seconds the level-won panel is up before it counts as shown (its opening motion is over).</summary>
     public const float PanelOpened = 1.5f;
 
+    /// <summary>Seconds after a parked drive ends within which the level-won panel must have opened.</summary>
+    public const float PanelDue = 10f;
+
     readonly Pilot pilot = new(drive);
     IEnumerator<DriverInput>? frames;
     float? lastFrame;
@@ -22,6 +25,7 @@ public sealed class LiveDrive(DriveSetup drive, WatchMoment? moment, TextWriter 
     bool reversingSeen;
     bool inSpotSeen;
     bool driving = true;
+    float? droveUntil;
 
     /// <summary>How the drive went; null while it goes on.</summary>
     public DriveReport? Report => pilot.Report;
@@ -34,6 +38,9 @@ public sealed class LiveDrive(DriveSetup drive, WatchMoment? moment, TextWriter 
 
     /// <inheritdoc/>
     public bool Finished { get; private set; }
+
+    /// <summary>Whether the drive ended without the moment the screenshot waits for: a drive that parked without reversing, or a won panel that never opened.</summary>
+    public bool Missed { get; private set; }
 
     /// <inheritdoc/>
     public void BeforeFrame(Runtime runtime, float seconds)
@@ -55,7 +62,21 @@ public sealed class LiveDrive(DriveSetup drive, WatchMoment? moment, TextWriter 
             WatchMoment.Won => Won,
             _ => false,
         };
-        Finished = moment is not null && !driving && Report is { Parked: false };
+        Missed = ShotDue != true && MomentGone();
+        Finished = moment is not null && !driving && (Report is { Parked: false } || Missed);
+    }
+
+    /// <summary>Whether the moment can no longer come: the drive's own moments end with it, the won panel is given a while.</summary>
+    bool MomentGone()
+    {
+        if (driving || Report is not { Parked: true })
+            return false;
+        return moment switch
+        {
+            WatchMoment.Reversing or WatchMoment.InSpot => true,
+            WatchMoment.Won => pilot.Seconds - droveUntil > PanelDue,
+            _ => false,
+        };
     }
 
     void ShowingWon(float seconds)
@@ -77,6 +98,7 @@ public sealed class LiveDrive(DriveSetup drive, WatchMoment? moment, TextWriter 
             return;
         }
         driving = false;
+        droveUntil = pilot.Seconds;
         output.WriteLine(DriveReport.Header);
         output.WriteLine(pilot.Report!.Line());
         output.Flush();

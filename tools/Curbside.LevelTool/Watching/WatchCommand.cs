@@ -17,7 +17,7 @@ public static class WatchCommand
     /// <summary>What the command takes.</summary>
     public const string Usage = "watch LEVEL [--car N] [--view N] [--at reversing|in-spot|won|SECONDS] [game options such as --window WxH --screenshot FILE]";
 
-    /// <summary>Runs the command on <paramref name="args"/> (after "watch"); 0 when the car parked or the screenshot was taken before the drive ended, 1 when the car did not park (or the window closed first), 2 for a wrong command line.</summary>
+    /// <summary>Runs the command on <paramref name="args"/> (after "watch"); 0 when the car parked or the screenshot was taken before the drive ended, 1 when the car did not park, the moment of --at never came (or the window closed first), 2 for a wrong command line.</summary>
     public static int Run(List<string> args, TextWriter output, TextWriter error)
     {
         if (!TryRead(args, out var drive, out var view, out var moment, out var gameArgs, out var mistake))
@@ -30,6 +30,11 @@ public static class WatchCommand
         var code = CommandLine.Invoke([.. gameArgs], [.. GameScenes.Create().Names], options => Open(options, drive, view, live), error);
         if (code != 0)
             return code;
+        if (live.Missed)
+        {
+            error.WriteLine("the drive ended without the moment --at waits for; no screenshot was taken");
+            return 1;
+        }
         return live.Report is { Parked: false } || (live.Report is null && moment is null) ? 1 : 0;
     }
 
