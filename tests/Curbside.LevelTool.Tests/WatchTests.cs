@@ -15,40 +15,40 @@ public sealed class WatchTests(ITestOutputHelper output)
     [ScreenFact]
     public void The_watched_driver_parks_a_short_level_and_the_level_won_panel_shows()
     {
-        var folder = Directory.CreateTempSubdirectory("curbside-watch-test-").FullName;
-        try
+        WatchLevelOne("won", 140, (code, printed, shot) =>
         {
-            var shot = Path.Combine(folder, "won.png");
-            var (code, printed) = RunTool(VirtualScreen.XvfbRun!, "-a", "-n", "140", "-s", "-screen 0 1280x720x24",
-                ToolHost, ToolAssembly, "watch", "1", "--car", "1", "--at", "won", "--screenshot", shot);
-            output.WriteLine(printed);
             Assert.True(code == 0, $"watch exited with {code}:\n{printed}");
             Assert.Contains("level-1\t1\tparked\t0\t", printed, StringComparison.Ordinal);
             Assert.Contains("The level-won panel is up.", printed, StringComparison.Ordinal);
             var image = PngImage.Read(shot);
             var (r, g, b) = image[315, 360];
             Assert.True(r > 200 && g > 150 && b < 90, $"the won panel's yellow frame should stand at the left of the picture, but it is RGB({r}, {g}, {b})");
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     [ScreenFact]
     public void A_moment_the_drive_never_brings_ends_the_watch_without_a_screenshot()
     {
-        var folder = Directory.CreateTempSubdirectory("curbside-watch-test-").FullName;
-        try
+        WatchLevelOne("reversing", 144, (code, printed, shot) =>
         {
-            var shot = Path.Combine(folder, "reversing.png");
-            var (code, printed) = RunTool(VirtualScreen.XvfbRun!, "-a", "-n", "144", "-s", "-screen 0 1280x720x24",
-                ToolHost, ToolAssembly, "watch", "1", "--car", "1", "--at", "reversing", "--screenshot", shot);
-            output.WriteLine(printed);
             Assert.Contains("level-1\t1\tparked\t0\t", printed, StringComparison.Ordinal);
             Assert.Equal(1, code);
             Assert.Contains("without the moment --at waits for", printed, StringComparison.Ordinal);
             Assert.False(File.Exists(shot), "no screenshot should be taken when the car parks without reversing");
+        });
+    }
+
+    /// <summary>Watches car 1 drive level 1 on virtual screen <paramref name="display"/> with a screenshot due at <paramref name="moment"/>, then checks the exit code, what was printed and the screenshot's path.</summary>
+    void WatchLevelOne(string moment, int display, Action<int, string, string> check)
+    {
+        var folder = Directory.CreateTempSubdirectory("curbside-watch-test-").FullName;
+        try
+        {
+            var shot = Path.Combine(folder, moment + ".png");
+            var (code, printed) = RunTool(VirtualScreen.XvfbRun!, "-a", "-n", display.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24",
+                ToolHost, ToolAssembly, "watch", "1", "--car", "1", "--at", moment, "--screenshot", shot);
+            output.WriteLine(printed);
+            check(code, printed, shot);
         }
         finally
         {

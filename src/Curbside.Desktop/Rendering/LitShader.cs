@@ -113,7 +113,7 @@ sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValue(Shader, bakeArea, lighting.BakeArea, ShaderUniformDataType.Vec4);
         if (fieldOrigin < 0)
             return;
-        Raylib.SetShaderValue(Shader, fieldOrigin, new Vector3(lighting.FieldOrigin.X, lighting.FieldOrigin.Y, lighting.FieldOrigin.Z), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fieldOrigin, lighting.FieldOrigin, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fieldScale, lighting.FieldScale, ShaderUniformDataType.Vec4);
     }
 

@@ -33,7 +33,7 @@ struct SceneLighting
     public Vector4 BakeArea;
 
     /// <summary>Where the field of still light lies (see <see cref="StillLightField.Origin"/>).</summary>
-    public Vector4 FieldOrigin;
+    public Vector3 FieldOrigin;
 
     /// <summary>How a position maps into the field's texture (see <see cref="StillLightField.Scale"/>).</summary>
     public Vector4 FieldScale;

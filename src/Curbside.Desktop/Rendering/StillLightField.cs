@@ -55,7 +55,7 @@ sealed class StillLightField : IDisposable
     public int TextureCount => IsLit ? 1 : 0;
 
     /// <summary>Where the field lies, as lit.fs takes it: x, the lowest layer's height, z of its corner.</summary>
-    public Vector4 Origin => new(area.Corner.X, Bottom, area.Corner.Y, 0f);
+    public Vector3 Origin => new(area.Corner.X, Bottom, area.Corner.Y);
 
     /// <summary>
     /// How lit.fs turns a world position less <see cref="Origin"/> into the texture: x and z to texture coordinates
